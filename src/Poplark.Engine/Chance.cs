@@ -1,0 +1,3 @@
+namespace Poplark.Engine;
+
+public sealed class Chance;
