@@ -9,8 +9,6 @@ public sealed partial class XMLLevel
     public const int MaxColumns = 64;
     public const int StarCount = 3;
 
-    private string? readingFault;
-
     public int Rows { get; set; }
 
     /// <summary>Cells in an even row; odd rows have one less.</summary>
@@ -36,10 +34,12 @@ public sealed partial class XMLLevel
     /// <summary>The resource this record was read from, for error messages.</summary>
     public string Source { get; init; } = "level";
 
+    private string? ReadingFault { get; init; }
+
     /// <summary>Why the level cannot be played, naming its file; null when it can.</summary>
     /// <param name="needsStars">False for an endless chunk, which is not rated.</param>
     public string? FindFault(bool needsStars = true) =>
-        (readingFault ?? FindHeaderFault(needsStars) ?? FindTileFault()) is { } fault ? $"{Source}: {fault}" : null;
+        (ReadingFault ?? FindHeaderFault(needsStars) ?? FindTileFault()) is { } fault ? $"{Source}: {fault}" : null;
 
     private string? FindHeaderFault(bool needsStars)
     {
