@@ -1,0 +1,6 @@
+namespace Poplark.Frame;
+
+public interface IMessageHandle
+{
+    void Handle(Message message);
+}

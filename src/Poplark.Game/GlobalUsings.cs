@@ -1,0 +1,3 @@
+global using Poplark.Frame;
+global using Poplark.Platform;
+global using CollectibleType = Story.Example.CollectibleType;
