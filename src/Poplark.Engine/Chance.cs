@@ -1,3 +1,0 @@
-namespace Poplark.Engine;
-
-public sealed class Chance;

@@ -1,0 +1,41 @@
+namespace Poplark.Engine;
+
+/// <summary>The shipped pictures. "items/gem" is Art/items/gem.svg, and "characters/cat#tail" one part of a sheet.</summary>
+public static class Art
+{
+    public static Sprite Get(string key) => Content.Current.Cached(key, static (content, key) =>
+        Lookup(content, key) ?? throw new FileNotFoundException($"There is no picture named {key}."));
+
+    public static bool Has(string key) => Lookup(Content.Current, key) is not null;
+
+    /// <summary>The parts of a sheet, in drawing order.</summary>
+    public static IReadOnlyList<Sprite> Parts(string sheet) => SheetOf(Content.Current, sheet).Parts;
+
+    /// <summary>Bakes in the background what a tree will show, hidden parts included. Done at once when nothing is drawn.</summary>
+    public static Task Prepare(Node tree) =>
+        App.ServiceOrNull<Renderer>()?.Prepare(tree.FindAllBelow<Graphic>().SelectMany(graphic => graphic.Pictures())) ?? Task.CompletedTask;
+
+    /// <summary>Bakes whole folders such as "bubbles" in the background, so that a first use stalls no frame.</summary>
+    public static Task Prepare(params string[] folders)
+    {
+        if (App.ServiceOrNull<Renderer>() is not { } renderer)
+            return Task.CompletedTask;
+        var content = Content.Current;
+        var sprites = folders.SelectMany(folder => content.List($"Art/{folder}", "*.svg"))
+            .Select(file => SheetOf(content, file["Art/".Length..^".svg".Length]))
+            .SelectMany(sheet => sheet.Parts.Count > 0 ? sheet.Parts : [sheet.Whole]);
+        return Task.Run(() => renderer.Prepare(sprites.Select(sprite => (sprite, 1f))));
+    }
+
+    private static Sprite? Lookup(Content content, string key)
+    {
+        string file = key.Split('#')[0];
+        if (!content.Exists($"Art/{file}.svg"))
+            return null;
+        var sheet = SheetOf(content, file);
+        return file == key ? sheet.Whole : sheet.Parts.FirstOrDefault(part => part.Name == key);
+    }
+
+    private static SvgSheet SheetOf(Content content, string file) =>
+        content.Cached(file, static (content, file) => new SvgSheet(file, content.PathOf($"Art/{file}.svg")));
+}

@@ -1,0 +1,193 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Poplark.Engine;
+
+/// <summary>
+/// Keeps sprites as pixels at about the size they are shown. While one is being scaled its nearest bake is
+/// stretched; once its size has settled, a sharp one is made in the background.
+/// </summary>
+internal sealed class Bakery(Action<Exception> report) : IDisposable
+{
+    private const float StepsPerDoubling = 4;
+    private const float MostStretch = 1.12f, MostShrink = 1.6f;
+    private const int FramesToSettle = 5, FleetingFrames = 90, SweepEvery = 30;
+    private const float LongestSide = 8192, MostPixels = 16e6f;
+    private const long BudgetAtUnitDensity = 40 << 20;
+
+    private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
+    private long frame;
+
+    /// <summary>Device pixels to a canvas unit.</summary>
+    public float Density { get; set; } = 1;
+
+    /// <summary>Never shows a stretched stand-in: for still pictures, which have no later frame.</summary>
+    public bool Exact { get; set; }
+
+    public static SKImage Bake(Sprite sprite, float scale)
+    {
+        var pixels = Vector2.Max(Vector2.Round(sprite.Size * scale), Vector2.One);
+        var bitmap = new SKBitmap(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (bitmap)
+        {
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear();
+                canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+                sprite.Paint(canvas);
+            }
+            // An opaque backdrop is drawn without blending, which software GL does far faster.
+            using var view = bitmap.PeekPixels();
+            using var marked = view.WithAlphaType(view.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            return SKImage.FromPixelCopy(marked);
+        }
+    }
+
+    public bool Has(Sprite sprite) => shelves.TryGetValue(sprite, out var shelf) && shelf.Bakes.Length > 0;
+
+    /// <summary>Bakes a sprite for the scale unless something near it is there. Safe from any thread.</summary>
+    public void Ensure(Sprite sprite, float scale)
+    {
+        var shelf = ShelfOf(sprite);
+        scale = Rounded(sprite, scale);
+        lock (shelf)
+        {
+            if (shelf.Nearest(scale) is { } near && Suits(near, scale))
+                return;
+            shelf.Bakes = [.. shelf.Bakes, new Baked(BakeOrBlank(sprite, scale), scale) { LastUsed = frame }];
+        }
+    }
+
+    /// <param name="scale">Device pixels to a unit of the sprite as it is drawn now.</param>
+    /// <param name="restingScale">The same, were no node scaled: the better guess for a popup that is still growing.</param>
+    public SKImage Get(Sprite sprite, float scale, float restingScale)
+    {
+        var shelf = ShelfOf(sprite);
+        scale = MathF.Min(scale, Largest(sprite));
+        if (Exact || shelf.Bakes.Length == 0)
+            Ensure(sprite, Exact ? scale : MathF.Max(scale, restingScale));
+        var bake = shelf.Nearest(scale)!;
+        bake.LastUsed = frame;
+        if (!Exact && !Suits(bake, scale))
+            Sharpen(sprite, shelf, Rounded(sprite, scale));
+        return bake.Image;
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % SweepEvery == 0)
+            Sweep();
+    }
+
+    public void Dispose()
+    {
+        foreach (var bake in shelves.Values.SelectMany(shelf => shelf.Bakes))
+            bake.Image.Dispose();
+        shelves.Clear();
+    }
+
+    private static bool Suits(Baked bake, float scale) => scale <= bake.Scale * MostStretch && bake.Scale <= scale * MostShrink;
+
+    private static float Largest(Sprite sprite) =>
+        MathF.Min(LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y), MathF.Sqrt(MostPixels / (sprite.Size.X * sprite.Size.Y)));
+
+    private Shelf ShelfOf(Sprite sprite) => shelves.GetOrAdd(sprite, static _ => new Shelf());
+
+    private float Rounded(Sprite sprite, float scale)
+    {
+        float steps = MathF.Ceiling((MathF.Log2(MathF.Max(scale, 0.02f) / Density) * StepsPerDoubling) - 0.1f);
+        return MathF.Min(Density * MathF.Pow(2, steps / StepsPerDoubling), Largest(sprite));
+    }
+
+    private SKImage BakeOrBlank(Sprite sprite, float scale)
+    {
+        try
+        {
+            return Bake(sprite, scale);
+        }
+        catch (Exception fault)
+        {
+            report(new InvalidDataException($"The picture {sprite} cannot be drawn.", fault));
+            using var blank = SKSurface.Create(new SKImageInfo(1, 1));
+            return blank.Snapshot();
+        }
+    }
+
+    private void Sharpen(Sprite sprite, Shelf shelf, float scale)
+    {
+        if (shelf.WantedIn == frame || !shelf.Job.IsCompleted)
+            return;
+        shelf.WantedFor = scale == shelf.Wanted && shelf.WantedIn == frame - 1 ? shelf.WantedFor + 1 : 0;
+        (shelf.Wanted, shelf.WantedIn) = (scale, frame);
+        if (shelf.WantedFor == FramesToSettle)
+            shelf.Job = InBackground(sprite, scale);
+    }
+
+    private Task InBackground(Sprite sprite, float scale) => Task.Run(() => Ensure(sprite, scale));
+
+    /// <summary>Drops stale text, then the large pictures that have gone unused longest, until the budget holds.</summary>
+    private void Sweep()
+    {
+        long excess = -(long)(BudgetAtUnitDensity * MathF.Max(1, Density * Density));
+        (Sprite Sprite, Shelf Shelf, Baked Bake, double Waste)? worst = null;
+        foreach (var (sprite, shelf) in shelves)
+        {
+            foreach (var bake in shelf.Bakes)
+            {
+                long idle = frame - bake.LastUsed;
+                if (idle > FleetingFrames && sprite.IsFleeting)
+                {
+                    Drop(sprite, shelf, bake);
+                    continue;
+                }
+                excess += bake.Bytes;
+                if (idle > FleetingFrames && (double)idle * bake.Bytes > (worst?.Waste ?? 0))
+                    worst = (sprite, shelf, bake, (double)idle * bake.Bytes);
+            }
+        }
+        if (excess > 0 && worst is { } found && Drop(found.Sprite, found.Shelf, found.Bake))
+            Sweep();
+    }
+
+    private bool Drop(Sprite sprite, Shelf shelf, Baked bake)
+    {
+        if (!Monitor.TryEnter(shelf))
+            return false;
+        shelf.Bakes = Array.FindAll(shelf.Bakes, other => other != bake);
+        if (shelf.Bakes.Length == 0)
+            shelves.TryRemove(sprite, out _);
+        Monitor.Exit(shelf);
+        bake.Image.Dispose();
+        return true;
+    }
+
+    private sealed class Baked(SKImage image, float scale)
+    {
+        public SKImage Image { get; } = image;
+        public float Scale { get; } = scale;
+        public long Bytes { get; } = 4L * image.Width * image.Height;
+        public long LastUsed { get; set; }
+    }
+
+    private sealed class Shelf
+    {
+        public volatile Baked[] Bakes = [];
+        public Task Job = Task.CompletedTask;
+        public float Wanted;
+        public long WantedIn = -1;
+        public int WantedFor;
+
+        public Baked? Nearest(float scale)
+        {
+            Baked? best = null;
+            float bestGap = float.MaxValue;
+            foreach (var bake in Bakes)
+            {
+                float gap = bake.Scale >= scale ? bake.Scale / scale / MostShrink : scale / bake.Scale / MostStretch;
+                if (best is null || gap < bestGap)
+                    (best, bestGap) = (bake, gap);
+            }
+            return best;
+        }
+    }
+}

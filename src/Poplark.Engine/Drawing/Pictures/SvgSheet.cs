@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Poplark.Engine;
+
+/// <summary>
+/// One SVG file: a sprite as a whole, and one for each top-level group that has an id and a "data-box".
+/// Only the measures are kept; the drawing is read again when a sprite is baked.
+/// </summary>
+internal sealed class SvgSheet
+{
+    private readonly string path;
+
+    public SvgSheet(string key, string path)
+    {
+        this.path = path;
+        var root = XElement.Load(path);
+        var page = Box(root, "viewBox") ?? throw new InvalidDataException($"{path} has no viewBox.");
+        Whole = Measure(key, null, root, page, page);
+        Parts = [.. root.Elements()
+            .Where(group => group.Attribute("id") is not null && group.Attribute("data-box") is not null)
+            .Select(group => Measure($"{key}#{Id(group)}", Id(group), group, Box(group, "data-box")!.Value, page))];
+    }
+
+    public Sprite Whole { get; }
+    public IReadOnlyList<Sprite> Parts { get; }
+
+    private static string? Id(XElement element) => (string?)element.Attribute("id");
+
+    private static float[]? Numbers(XElement element, string attribute) =>
+        ((string?)element.Attribute(attribute))?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+
+    private static Rect? Box(XElement element, string attribute) =>
+        Numbers(element, attribute) is [var x, var y, var width, var height] ? new Rect(x, y, width, height) : null;
+
+    private Part Measure(string name, string? id, XElement element, Rect box, Rect page)
+    {
+        var pivot = Numbers(element, "data-pivot") is [var x, var y] ? new Vector2(x, y) : box.Center;
+        return new Part(name, this, id, box)
+        {
+            Pivot = new Vector2(pivot.X - box.X, box.Top - pivot.Y) / box.Size,
+            PlaceInSheet = new Vector2(pivot.X - page.Center.X, page.Center.Y - pivot.Y),
+            Slice = Numbers(element, "data-slice") is { Length: 4 } slice ? new Vector4(slice) : default,
+        };
+    }
+
+    private string Isolate(string? id, Rect box)
+    {
+        var root = XElement.Load(path);
+        if (id is not null)
+        {
+            root.Elements().Where(element => element.Name.LocalName != "defs" && Id(element) != id).Remove();
+            root.Elements().Attributes("display").Remove();
+        }
+        root.SetAttributeValue("viewBox", FormattableString.Invariant($"{box.X} {box.Y} {box.Width} {box.Height}"));
+        root.SetAttributeValue("width", box.Width);
+        root.SetAttributeValue("height", box.Height);
+        return root.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private sealed class Part(string name, SvgSheet sheet, string? id, Rect box) : Sprite(name, box.Size)
+    {
+        internal override void Paint(SKCanvas canvas)
+        {
+            using var svg = new SKSvg();
+            if (svg.FromSvg(sheet.Isolate(id, box)) is { } picture)
+                canvas.DrawPicture(picture);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Poplark.Engine;
+
+/// <summary>Draws a run, into a window's surface or into a picture. A run that has none does no work for drawing.</summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly SKColor Bars = new(0x1E, 0x14, 0x38);
+
+    private readonly App app;
+    private readonly DrawList list = new();
+    private readonly Bakery bakery;
+    private readonly Painter painter;
+
+    private Renderer(App app, bool exact)
+    {
+        this.app = app;
+        bakery = new Bakery(fault => app.Post(() => app.Report(fault))) { Exact = exact };
+        painter = new Painter(bakery);
+    }
+
+    /// <summary>When set, the screen is drawn no wider than this many pixels of detail.</summary>
+    public int? WidthLimit { get; set; }
+
+    /// <summary>Makes the renderer of a run that is drawn every frame; from then on loading also bakes pictures.</summary>
+    public static Renderer Attach(App app) => app.Provide(new Renderer(app, exact: false));
+
+    /// <summary>A picture of the screen, or of a part of it given in screen pixels.</summary>
+    public static BitmapSprite Capture(Rect? area = null)
+    {
+        var app = App.Current;
+        var part = (area ?? Screen.SafeArea).Intersect(Screen.SafeArea);
+        using var renderer = new Renderer(app, exact: true);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        renderer.Draw(surface.Canvas, Screen.Width, Screen.Height);
+        var cut = SKRectI.Round(SKRect.Create(part.X, Screen.Height - part.Top, part.Width, part.Height));
+        return new BitmapSprite("screenshot", surface.Snapshot(cut));
+    }
+
+    /// <summary>A sprite as a square of premultiplied BGRA pixels, for a window's icon.</summary>
+    public static byte[] Pixels(Sprite sprite, int side)
+    {
+        using var image = Bakery.Bake(sprite, side / sprite.Size.X);
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        app.MakeCurrent();
+        var box = new Letterbox(Screen.Size, new Vector2(width, height));
+        var design = Screen.Size / (Screen.Aspect > 1 ? new Vector2(Canvas.DesignSize.Y, Canvas.DesignSize.X) : Canvas.DesignSize);
+        bakery.Density = box.Scale * MathF.Min(design.X, design.Y);
+        list.Collect(app, forPointer: false);
+        BakeNewcomers();
+        canvas.Clear(Bars);
+        (Rect Area, float Radius)? clip = null;
+        int depth = canvas.Save();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (clip != (item.Context.Clip, item.Context.ClipRadius))
+            {
+                clip = (item.Context.Clip, item.Context.ClipRadius);
+                canvas.RestoreToCount(depth);
+                canvas.Save();
+                Clip(canvas, item.Context.Clip.Transformed(box.ToSurface), item.Context.ClipRadius * box.Scale);
+            }
+            painter.Begin(canvas, item.ToScreen * box.ToSurface, item.Context.Alpha, item.Context.Grey);
+            Draw(item.Graphic);
+        }
+        canvas.RestoreToCount(depth);
+        bakery.EndFrame();
+    }
+
+    public void Dispose() => bakery.Dispose();
+
+    internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
+    {
+        var wanted = pictures.Distinct().ToArray();
+        var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        return Task.Run(() => Parallel.ForEach(wanted, someCores, Bake));
+    }
+
+    private static void Clip(SKCanvas canvas, Rect area, float radius)
+    {
+        var rect = SKRect.Create(area.X, area.Y, area.Width, area.Height);
+        if (radius <= 0)
+        {
+            canvas.ClipRect(rect);
+            return;
+        }
+        using var rounded = new SKRoundRect(rect, radius);
+        canvas.ClipRoundRect(rounded, antialias: true);
+    }
+
+    private void Bake((Sprite Sprite, float Scale) picture) => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density);
+
+    /// <summary>A popup brings many new pictures in one frame; baking them together keeps that frame short.</summary>
+    private void BakeNewcomers()
+    {
+        HashSet<(Sprite, float)>? missing = null;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Graphic.NeedsBaking(bakery))
+                (missing ??= []).UnionWith(item.Graphic.Pictures());
+        }
+        if (missing is { Count: > 1 })
+            Parallel.ForEach(missing, Bake);
+    }
+
+    private void Draw(Graphic graphic)
+    {
+        try
+        {
+            graphic.Draw(painter);
+        }
+        catch (Exception fault)
+        {
+            app.Report(fault);
+        }
+    }
+}

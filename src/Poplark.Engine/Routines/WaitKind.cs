@@ -1,0 +1,3 @@
+namespace Poplark.Engine;
+
+internal enum WaitKind { Frame, FixedStep, GameTime, RealTime, Condition, Steps }
