@@ -1,0 +1,50 @@
+namespace Poplark.Engine;
+
+/// <summary>The clips of one run, and the mixer that plays them if anyone listens.</summary>
+public sealed class SoundBank
+{
+    /// <summary>A looping track takes some 6 MB, so only the latest few stay synthesised.</summary>
+    private const int TracksKept = 2;
+
+    private readonly List<AudioClip> keptTracks = [];
+    private Dictionary<string, AudioClip>? clips;
+
+    public static SoundBank Current => App.State<SoundBank>();
+
+    /// <summary>Null without a sound device, and then nothing is ever synthesised. Set it before the first frame.</summary>
+    public Mixer? Output { get; set; }
+
+    public IReadOnlyDictionary<string, AudioClip> Clips =>
+        clips ??= ScoreFiles.Of(Content.Current).ToDictionary(pair => pair.Key, pair => new AudioClip(pair.Key, pair.Value));
+
+    internal AudioClip Get(string key)
+    {
+        if (Clips.TryGetValue(key, out var clip))
+            return clip;
+        Log.Error($"There is no sound named {key}.");
+        return new AudioClip(key, null);
+    }
+
+    internal Task Preload() => Output is null
+        ? Task.CompletedTask
+        : Task.WhenAll(Clips.Values.Where(clip => !clip.IsTrack).Select(clip => clip.Synthesise()));
+
+    internal void Play(AudioClip clip, MixerChannel channel, bool oneShot)
+    {
+        if (Output is null || clip.Length == 0)
+            return;
+        Output.Play(channel, clip.Synthesise(), oneShot);
+        if (clip.IsTrack)
+            Keep(clip);
+    }
+
+    private void Keep(AudioClip track)
+    {
+        keptTracks.Remove(track);
+        keptTracks.Add(track);
+        if (keptTracks.Count <= TracksKept)
+            return;
+        keptTracks[0].ForgetSamples();
+        keptTracks.RemoveAt(0);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text.RegularExpressions;
+
+namespace Poplark.Tests.Engine.Audio;
+
+public sealed class SoundTests : IDisposable
+{
+    private static readonly Content Shipped = new(Content.Locate()!);
+
+    private readonly App app = new(new AppOptions(Shipped, DataFolder: ""));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public async Task EveryClipIsAudibleAndStartsEndsAndLoopsWithoutAClick()
+    {
+        const int SmallStep = 300;
+        app.MakeCurrent();
+        Assert.NotEmpty(SoundBank.Current.Clips);
+        foreach (var clip in SoundBank.Current.Clips.Values)
+        {
+            var samples = await clip.Synthesise();
+            Assert.Equal(clip.Length, samples.Length / 2f / Mixer.SampleRate, 0.001f);
+            Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 3000, 24000);
+            int jump = clip.IsTrack ? Math.Abs(samples[^2] - samples[0]) : Math.Abs(samples[^2]) + Math.Abs(samples[0]);
+            Assert.True(jump < SmallStep, $"{clip} jumps by {jump}");
+        }
+    }
+
+    [Fact]
+    public void EverySoundThatTheGameNamesExists()
+    {
+        app.MakeCurrent();
+        var clips = SoundBank.Current.Clips;
+        var named = Directory.EnumerateFiles(Shipped.PathOf("../src/Poplark.Game"), "*.cs", SearchOption.AllDirectories)
+            .Concat(Shipped.List("Data", "*.json").Select(Shipped.PathOf))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"((?:sfx|music)/\\w+)\""))
+            .Select(match => match.Groups[1].Value);
+        Assert.All(named, key => Assert.True(clips.ContainsKey(key) || clips.ContainsKey($"{key}_1"), key));
+    }
+
+    [Fact]
+    public void NotesAreHeldStackedGlidedAndTakenFromTheChords()
+    {
+        var tune = new Track { Patch = "", From = 1, Notes = ["C4 - . F#4+Bb4' | A4>A5"] };
+        Assert.Equal(["4 2 60 1", "7 1 66 0.5", "7 1 70 0.5", "8 1 69>81 1"], Describe(tune.Read(4, [])));
+
+        var backing = new Track { Patch = "", Pattern = "1 2+4", Lowest = "F3" };
+        Assert.Equal([60, 64, 72, 57, 60, 67], backing.Read(4, ["C,Am7"]).Select(note => note.Pitches[0]));
+
+        static IEnumerable<string> Describe(IEnumerable<Note> notes) =>
+            notes.Select(note => $"{note.Start} {note.Steps} {string.Join('>', note.Pitches)} {note.Level}");
+    }
+
+    [Theory]
+    [InlineData("C4 D4 E4 | F4")]
+    [InlineData("H4")]
+    [InlineData("C")]
+    [InlineData("2")]
+    public void AMiswrittenLineIsRefused(string line) =>
+        Assert.Throws<FormatException>(() => new Track { Patch = "", Notes = [line] }.Read(4, ["Cx"]).ToList());
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASourcePlaysForItsClipsRealLengthWithOrWithoutADevice(bool device)
+    {
+        var source = NewSource();
+        SoundBank.Current.Output = device ? new Mixer() : null;
+        var clip = AudioClip.Get("sfx/bomb");
+        Clock.TimeScale = 0;
+        source.Pitch = 2;
+        app.Step(5);
+
+        source.PlayOneShot(clip);
+        source.PlayOneShot(AudioClip.Get("sfx/tick"));
+        app.Step(clip.Length * 0.3f);
+        source.Pause();
+        Assert.False(source.IsPlaying);
+        app.Step(10);
+        source.UnPause();
+        app.Step(clip.Length * 0.15f);
+        Assert.True(source.IsPlaying);
+        app.Step(clip.Length * 0.1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void ALoopPlaysOutItsLastRoundAndEndsWithItsNode()
+    {
+        var source = NewSource();
+        source.Clip = AudioClip.Get("music/map");
+        source.Play();
+        source.Loop = true;
+        app.Step(source.Clip.Length * 3.5f);
+        source.Loop = false;
+        app.Step(source.Clip.Length * 0.4f);
+        Assert.True(source.IsPlaying);
+        app.Step(source.Clip.Length * 0.2f);
+        Assert.False(source.IsPlaying);
+
+        source.Play();
+        source.Node.Active = false;
+        Assert.False(source.IsPlaying);
+    }
+
+    private AudioSource NewSource()
+    {
+        app.MakeCurrent();
+        var node = new Node("Speaker");
+        node.MakePersistent();
+        return node.Add<AudioSource>();
+    }
+}
