@@ -98,7 +98,6 @@ public sealed class Animator : Component
     protected override void OnEnable()
     {
         if (needsDefault && (flags.FirstOrDefault(Has) ?? Default) is { } clip) Play(clip, mix: 0);
-        needsDefault = false;
     }
 
     // Switching only the component off is a pause.
@@ -106,8 +105,8 @@ public sealed class Animator : Component
 
     protected override void LateUpdate()
     {
-        if (needsDefault || (Default is not null && tracks.Count == 0)) OnEnable();
-        Advance((RealTime ? Time.RealDelta : Time.Delta) * Speed);
+        if (needsDefault && Default is not null) Play(Default, mix: 0);
+        Advance((RealTime ? Clock.RealDeltaTime : Clock.DeltaTime) * Speed);
     }
 
     internal void Announce(Playback playback) => Started?.Invoke(playback);

@@ -58,8 +58,8 @@ public sealed class Clip(string name, float length)
         Keyframe[] steps = [.. keys.Select((key, i) => new Keyframe(key.Time, i, Ease.Step))];
         Channels.Add(new Channel(target, Aspect.Custom, _ => steps, node =>
         {
-            var image = node.Get<Image>()!;
-            var sprites = Array.ConvertAll(keys, key => Engine.Sprite.Get(key.Art));
+            var image = node.Get<SpriteGraphic>();
+            var sprites = Array.ConvertAll(keys, key => Art.Get(key.Art));
             return index => image.Sprite = sprites[(int)index];
         }));
         return this;

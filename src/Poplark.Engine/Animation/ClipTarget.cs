@@ -15,6 +15,6 @@ public readonly struct ClipTarget
     public static implicit operator ClipTarget(string name) => new(null, name);
 
     internal Node Resolve(Node root) =>
-        node ?? (string.IsNullOrEmpty(name) ? root : root.Find(name))
+        node ?? (string.IsNullOrEmpty(name) ? root : root.FindNode(name))
         ?? throw new InvalidOperationException($"A clip of {root.Name} moves \"{name}\", which is not under it.");
 }

@@ -17,7 +17,7 @@ sealed class DrivenValue
     public DrivenValue(Node node, Aspect aspect, Action<float>? setter)
     {
         (this.node, this.aspect, this.setter) = (node, aspect, setter);
-        graphic = node.Get<Graphic>()!;
+        graphic = node.Find<Graphic>()!;
         rest = Read();
     }
 
@@ -36,9 +36,9 @@ sealed class DrivenValue
     float Read() => aspect switch
     {
         Aspect.X or Aspect.Y => Position == lastPosition ? lastPosition - home : 0,
-        Aspect.ScaleX => node.Scale.X,
-        Aspect.ScaleY => node.Scale.Y,
-        Aspect.Rotation => node.Rotation,
+        Aspect.ScaleX => node.LocalScale.X,
+        Aspect.ScaleY => node.LocalScale.Y,
+        Aspect.Rotation => node.LocalRotation,
         Aspect.Alpha => node.Alpha,
         Aspect.Red => graphic.Color.R,
         Aspect.Green => graphic.Color.G,
@@ -51,13 +51,13 @@ sealed class DrivenValue
 
     void Write(float value)
     {
-        if (!node.IsAlive) return;
+        if (!node.IsAlive()) return;
         switch (aspect)
         {
             case Aspect.X or Aspect.Y: Offset(value); break;
-            case Aspect.ScaleX: node.Scale = node.Scale with { X = value }; break;
-            case Aspect.ScaleY: node.Scale = node.Scale with { Y = value }; break;
-            case Aspect.Rotation: node.Rotation = value; break;
+            case Aspect.ScaleX: node.LocalScale = node.LocalScale with { X = value }; break;
+            case Aspect.ScaleY: node.LocalScale = node.LocalScale with { Y = value }; break;
+            case Aspect.Rotation: node.LocalRotation = value; break;
             case Aspect.Alpha: node.Alpha = Math.Clamp(value, 0, 1); break;
             case Aspect.Red: graphic.Color = graphic.Color with { R = value }; break;
             case Aspect.Green: graphic.Color = graphic.Color with { G = value }; break;

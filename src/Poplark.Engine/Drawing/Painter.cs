@@ -47,7 +47,7 @@ public sealed class Painter
         var area = Flipped(Rect.Around(default, sprite.Size));
         foreach (var stamp in stamps)
         {
-            var local = Matrix3x2.CreateScale(stamp.Scale) * Matrix3x2.CreateRotation(stamp.Rotation * Maths.DegreesToRadians);
+            var local = Matrix3x2.CreateScale(stamp.Scale, stamp.Scale * stamp.Squash) * Matrix3x2.CreateRotation(stamp.Rotation * Maths.DegreesToRadians);
             local.Translation = stamp.Position;
             Place(local * toDevice);
             Tint(stamp.Color, additive);

@@ -3,11 +3,11 @@ namespace Poplark.Engine;
 /// <summary>Tweens of a node's place, size and look. Unless the name says otherwise, positions are world positions.</summary>
 public static class NodeTweens
 {
-    public static void KillTweens(this Node node) => App.Current.Tweens.Stop(node, complete: false);
+    public static void KillTweens(this Node node) => App.State<TweenRunner>().Stop(node, complete: false);
 
-    public static void CompleteTweens(this Node node) => App.Current.Tweens.Stop(node, complete: true);
+    public static void CompleteTweens(this Node node) => App.State<TweenRunner>().Stop(node, complete: true);
 
-    public static bool IsTweening(this Node node) => App.Current.Tweens.Drives(node);
+    public static bool IsTweening(this Node node) => App.State<TweenRunner>().Drives(node);
 
     public static Tween TweenMove(this Node node, Vector2 to, float seconds) =>
         Point(node, () => node.Position, value => node.Position = value, to, seconds);
@@ -40,13 +40,13 @@ public static class NodeTweens
         Point(node, () => node.Size, value => node.Size = value, to, seconds);
 
     public static Tween TweenScale(this Node node, Vector2 to, float seconds) =>
-        Point(node, () => node.Scale, value => node.Scale = value, to, seconds);
+        Point(node, () => node.LocalScale, value => node.LocalScale = value, to, seconds);
 
     public static Tween TweenScale(this Node node, float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
 
     /// <summary>Turns through the whole difference: from 0 to 720 is two full turns.</summary>
     public static Tween TweenRotate(this Node node, float degrees, float seconds) =>
-        Number(node, () => node.Rotation, value => node.Rotation = value, degrees, seconds);
+        Number(node, () => node.LocalRotation, value => node.LocalRotation = value, degrees, seconds);
 
     /// <summary>Fades the node together with everything under it.</summary>
     public static Tween TweenFade(this Node node, float alpha, float seconds) =>
@@ -90,7 +90,7 @@ public static class NodeTweens
     public static Tween TweenPunchScale(this Node node, float amount, float seconds, int vibrations = 10, float elasticity = 1)
     {
         int swings = Swings(vibrations, seconds);
-        return Wobble(node, () => node.Scale, value => node.Scale = value, seconds, t =>
+        return Wobble(node, () => node.LocalScale, value => node.LocalScale = value, seconds, t =>
         {
             float wave = MathF.Sin(t * swings * MathF.PI) * Math.Min(1, (1 - t) / (1 - 0.5f / swings));
             return new Vector2(amount * (wave < 0 ? wave * elasticity : wave));
@@ -102,15 +102,15 @@ public static class NodeTweens
         Wobble(node, () => node.LocalPosition, value => node.LocalPosition = value, seconds, Tremble(seconds, strength, vibrations));
 
     public static Tween TweenShakeScale(this Node node, float seconds, float strength, int vibrations = 10) =>
-        Wobble(node, () => node.Scale, value => node.Scale = value, seconds, Tremble(seconds, strength, vibrations));
+        Wobble(node, () => node.LocalScale, value => node.LocalScale = value, seconds, Tremble(seconds, strength, vibrations));
 
     public static Tween TweenShakeRotation(this Node node, float seconds, float degrees, int vibrations = 10) =>
-        Wobble(node, () => new Vector2(node.Rotation), value => node.Rotation = value.X, seconds, Tremble(seconds, degrees, vibrations));
+        Wobble(node, () => new Vector2(node.LocalRotation), value => node.LocalRotation = value.X, seconds, Tremble(seconds, degrees, vibrations));
 
     static Func<float, Vector2> Tremble(float seconds, float strength, int vibrations)
     {
         var stops = new Vector2[Swings(vibrations, seconds) + 1];
-        float angle = Chance.Decor.Range(0, MathF.Tau);
+        float angle = Chance.Decor.Range(0f, MathF.Tau);
         for (int i = 1; i < stops.Length - 1; i++)
         {
             // Each swing goes roughly back across the one before.

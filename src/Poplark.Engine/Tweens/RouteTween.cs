@@ -9,8 +9,10 @@ sealed class RouteTween(Node node, Func<Spline> plan, float seconds, bool local,
 
     protected override void Apply(float progress)
     {
-        if (local) node.LocalPosition = route.PointAt(progress);
-        else node.Position = route.PointAt(progress);
-        if (face) node.Rotation = route.HeadingAt(progress);
+        var mover = Owner!;
+        if (local) mover.LocalPosition = route.PointAt(progress);
+        else mover.Position = route.PointAt(progress);
+        if (face && local) mover.LocalRotation = route.HeadingAt(progress);
+        else if (face) mover.Rotation = route.HeadingAt(progress);
     }
 }

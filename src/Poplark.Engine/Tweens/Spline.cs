@@ -62,8 +62,7 @@ public sealed class Spline
     {
         if (Length == 0) return 0;
         int end = SegmentEnd(share);
-        var direction = points[end] - points[end - 1];
-        return float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
+        return (points[end] - points[end - 1]).Angle();
     }
 
     int SegmentEnd(float share)

@@ -22,12 +22,12 @@ public abstract class Tween
     {
         this.owner = owner;
         ownerLife = owner?.Life ?? 0;
-        runner = App.Current.Tweens;
+        runner = App.State<TweenRunner>();
         runner.Add(this);
     }
 
     /// <summary>False once it has completed, been killed or lost its node.</summary>
-    public bool IsActive => !ended && (owner is null || (owner.IsAlive && owner.Life == ownerLife));
+    public bool IsActive => !ended && (owner is null || (owner.IsAlive() && owner.Life == ownerLife));
 
     internal Node? Owner => owner;
     internal bool InRealTime { get; private set; }

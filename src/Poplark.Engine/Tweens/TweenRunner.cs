@@ -1,7 +1,7 @@
 namespace Poplark.Engine;
 
 /// <summary>Advances an app's tweens in the order they were made, so the newest wins a contested value.</summary>
-sealed class TweenRunner
+sealed class TweenRunner : IFrameSystem
 {
     readonly List<Tween> tweens = [];
 
@@ -12,8 +12,9 @@ sealed class TweenRunner
         tweens.Add(tween);
     }
 
-    public void Advance(float gameSeconds, float realSeconds)
+    public void Step()
     {
+        float gameSeconds = Clock.DeltaTime, realSeconds = Clock.RealDeltaTime;
         // Tweens made by a call-back wait for the next frame.
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
@@ -26,7 +27,7 @@ sealed class TweenRunner
             catch (Exception error)
             {
                 tween.Kill();
-                Log.Exception(error);
+                App.Current.Report(error);
             }
         }
         tweens.RemoveAll(static tween => !(tween.IsListed = tween.IsActive && !tween.IsNested));
