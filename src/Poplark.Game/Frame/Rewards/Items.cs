@@ -14,7 +14,7 @@ public static class Items
         int.TryParse(subtype, CultureInfo.InvariantCulture, out var id) ? (CollectibleType)id : CollectibleType.None;
 
     /// <summary>The art key of the item's picture.</summary>
-    public static string Icon(this CollectibleType item) => "items/" + item.ToString().ToLowerInvariant();
+    public static string Icon(this CollectibleType item) => "items/" + item.ToString().Replace("_Bubble", "").ToLowerInvariant();
 
     /// <summary>"x3", or "x120m" for unlimited life, whose quantity is in seconds.</summary>
     public static string AmountText(this CollectibleType item, double quantity, string prefix = "x") =>
