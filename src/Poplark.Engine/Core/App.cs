@@ -24,6 +24,9 @@ public sealed partial class App : IDisposable
         Routines = new RoutineRunner(this);
         Scenes = new SceneSet(this);
         Input = new InputQueue(this);
+        Storage = Provide(new Storage(options.DataFolder, options.Log));
+        var prefs = Provide(new PrefStore(Storage));
+        Provide(new Localisation(Content.PathOf("Text"), prefs, options.SystemLanguage, options.Log));
     }
 
     public static App Current => Ambient.Value ?? throw new InvalidOperationException("No app is running here.");
@@ -33,6 +36,8 @@ public sealed partial class App : IDisposable
 
     public AppOptions Options { get; }
     public Content Content => Options.Content;
+    public Storage Storage { get; }
+
     public SceneSet Scenes { get; }
     public InputQueue Input { get; }
     public int TargetFrameRate { get; set; } = 60;

@@ -1,7 +1,7 @@
 namespace Poplark.Engine;
 
 /// <summary>Small typed values by key. A key holds one value; read as another type, it gives the fallback.</summary>
-public sealed class PrefStore(Storage storage)
+public sealed class PrefStore(Storage storage) : IFrameSystem
 {
     private const string FileName = "prefs.json";
     private const string DeviceIdKey = "device_id";
@@ -45,6 +45,8 @@ public sealed class PrefStore(Storage storage)
         changed = false;
         storage.WriteJson(FileName, values);
     }
+
+    void IFrameSystem.EndFrame() => Flush();
 
     private void Set<T>(Dictionary<string, T> table, string key, T value)
     {

@@ -16,6 +16,8 @@ public static class Constants
     /// <summary>Long side first.</summary>
     public static Vector2 ScreenResolution => new(ScreenHeight, ScreenWidth);
 
+    public static string StoreURL => GameSettings.Current.Links.StorePage;
+
     public static class LevelData
     {
         public const string Path = "Levels/Level";

@@ -1,8 +1,12 @@
+using System.Text.Json;
+
 namespace Poplark.Frame;
 
 /// <summary>The keys, ids, tokens and addresses of a release, as read from "settings.json".</summary>
 public sealed partial class GameSettings
 {
+    public const string FileName = "settings.json";
+
     public SaveSettings Saves = new();
     public LinkSettings Links = new();
     public AdServiceSettings Ads = new();
@@ -10,6 +14,24 @@ public sealed partial class GameSettings
     public SocialSettings Social = new();
     public EndlessEventSettings Endless = new();
     public StoreSettings Store = new();
+
+    public static GameSettings Current => App.Service<GameSettings>();
+
+    /// <exception cref="InvalidDataException">The file cannot be used; the message says why.</exception>
+    public static GameSettings Load(string path)
+    {
+        try
+        {
+            var settings = Json.Read<GameSettings>(File.ReadAllText(path));
+            return settings.Saves is { PlayerKey.Length: > 0, StoryKey.Length: > 0 }
+                ? settings
+                : throw new JsonException("It lacks Saves.PlayerKey or Saves.StoryKey.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new InvalidDataException($"The settings file {path} cannot be read: {error.Message}", error);
+        }
+    }
 
     /// <summary>Scrambling keys. Changing one makes every existing save unreadable.</summary>
     public sealed class SaveSettings

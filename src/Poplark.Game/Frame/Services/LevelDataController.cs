@@ -1,0 +1,50 @@
+using Poplark.Board;
+
+namespace Poplark.Frame;
+
+/// <summary>Hands out the record of a level or of an endless layout. A file is read when it is first asked for.</summary>
+public sealed class LevelDataController : Singleton<LevelDataController>
+{
+    public const int LevelCount = 1000;
+    public const int LevelEndlessCount = 15;
+
+    /// <summary>Later levels replay one of the files from <see cref="FirstReplayed"/> to <see cref="LastReplayed"/>.</summary>
+    public const int LastShippedLevel = 270;
+
+    private const int FirstReplayed = 150, LastReplayed = 250;
+
+    /// <summary>Fixed, so that every player meets the same layout at the same level.</summary>
+    private const int ReplaySeed = 271;
+
+    private readonly XMLLevel?[] levelData = new XMLLevel?[LevelCount];
+    private readonly XMLLevel?[] endlessLevelData = new XMLLevel?[LevelEndlessCount];
+    private readonly int[] fileNumbers = DealFileNumbers();
+
+    /// <summary>Whether a lookup reads the endless layouts.</summary>
+    public bool IsInEndlessMode;
+
+    protected override bool KeepAlive => true;
+
+    /// <summary>A number past the table's end gets its last record.</summary>
+    public XMLLevel GetLevelData(int level)
+    {
+        var table = IsInEndlessMode ? endlessLevelData : levelData;
+        int entry = Math.Clamp(level, 1, table.Length);
+        return table[entry - 1] ?? (IsInEndlessMode ? LoadEndlessLevelData(LevelCount + entry) : LoadLevelData(entry));
+    }
+
+    public XMLLevel LoadLevelData(int level) => levelData[level - 1] = Read(FileNumberOf(level));
+
+    /// <param name="level">The layout's file number; they follow the levels'.</param>
+    public XMLLevel LoadEndlessLevelData(int level) => endlessLevelData[level - LevelCount - 1] = Read(level);
+
+    public int FileNumberOf(int level) => fileNumbers[Math.Clamp(level, 1, LevelCount) - 1];
+
+    private static XMLLevel Read(int fileNumber) => XMLLevel.Load(Constants.LevelData.Path + fileNumber);
+
+    private static int[] DealFileNumbers()
+    {
+        var dice = new Dice(ReplaySeed);
+        return [.. Enumerable.Range(1, LevelCount).Select(level => level <= LastShippedLevel ? level : dice.Range(FirstReplayed, LastReplayed + 1))];
+    }
+}

@@ -1,0 +1,7 @@
+namespace Chest;
+
+/// <summary>What the chest sequence asks of the game's sound service.</summary>
+public interface IChestSoundController
+{
+    void PlayOpenChest();
+}
