@@ -21,6 +21,7 @@ public static class PreloadScene
             Service(data),
             Service(new GeneralController()),
             Service(new SoundController()),
+            Service(new LanguageManager()),
             Service(new LevelDataController()),
             Service(new SceneController()));
     }

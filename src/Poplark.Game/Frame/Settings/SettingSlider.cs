@@ -1,0 +1,13 @@
+namespace Poplark.Frame;
+
+/// <summary>The settings button of a level. Its panel holds the endless board still while it is open.</summary>
+public sealed class SettingSlider(Node sliderSetting) : Component
+{
+    public void OnClickSettingBtn()
+    {
+        sliderSetting.Active = !sliderSetting.Active;
+        // PENDING(GameController): when the level's Game.Mode is GameMode.Endless, Clock.TimeScale = sliderSetting.Active ? 0 : 1
+    }
+
+    protected override void OnEnable() => sliderSetting.Active = false;
+}
