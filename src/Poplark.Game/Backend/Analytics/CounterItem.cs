@@ -1,0 +1,3 @@
+namespace KVX;
+
+public readonly record struct CounterItem(string paramterName, long value);

@@ -1,0 +1,3 @@
+namespace KVX.Core;
+
+public enum Environment { Production = 0, Development = 1 }
