@@ -10,5 +10,5 @@ public enum AdSourceType { InHouse = 0, OutHouse = 1 }
 public sealed class Campaign : ISerializableObject
 {
     public string id = "";
-    public List<AdsItem?>? ads = [];
+    public List<AdsItem?> ads = [];
 }

@@ -53,7 +53,7 @@ public sealed class HttpExchange(HttpMessageHandler handler, TimeProvider time) 
         }
         catch (Exception error)
         {
-            return new HttpReply(0, [], deadline.IsCancellationRequested ? "Request timeout" : error.Message);
+            return new HttpReply(HttpReply.NoReply, [], deadline.IsCancellationRequested ? "Request timeout" : error.Message);
         }
     }
 }

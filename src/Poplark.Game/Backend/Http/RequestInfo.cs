@@ -21,7 +21,7 @@ public sealed class RequestInfo(string apiUrl, string method, Action<string>? ca
     public int timeout { get; private set; } = 5;
 
     /// <summary>Keeps the body out of the request log.</summary>
-    public bool HoldsSecrets { get; init; }
+    public bool HoldsSecrets { get; set; }
 
     public static RequestInfo Get(string apiUrl) => new(apiUrl, "GET");
 

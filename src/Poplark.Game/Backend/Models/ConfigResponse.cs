@@ -6,8 +6,8 @@ namespace KVX.Models;
 public sealed class ConfigResponse
 {
     public Environment environment = Environment.Production;
-    public string? data = "";
+    public string data = "";
     public bool enableLogError;
-    public Dictionary<string, EventType>? eventTypes = [];
-    public Dictionary<string, string?>? domains = [];
+    public Dictionary<string, EventType> eventTypes = [];
+    public Dictionary<string, string?> domains = [];
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace KVX;
 
-/// <summary>What a ranking event is the same in, on the wire and once read.</summary>
+/// <summary>The members that a ranking event has both on the wire and once read.</summary>
 public abstract record EventDescription
 {
     public string id = "";
@@ -17,7 +17,7 @@ public abstract record EventDescription
 
 public sealed record EventRawData : EventDescription
 {
-    public RewardTopRawData[]? rewards = [];
+    public RewardTopRawData[] rewards = [];
 }
 
 public sealed record EventData : EventDescription
@@ -28,7 +28,7 @@ public sealed record EventData : EventDescription
     {
     }
 
-    public EventData(EventRawData raw) : base(raw) => rewards = [.. (raw.rewards ?? []).Select(RewardTopData.From)];
+    public EventData(EventRawData raw) : base(raw) => rewards = [.. raw.rewards.Select(RewardTopData.From)];
 }
 
 /// <param name="topRange">First and last rank, as "1|3".</param>

@@ -1,4 +1,3 @@
-using System.Text;
 using KVX.Extension;
 using KVX.Models;
 
@@ -11,13 +10,12 @@ public interface IResponseFormatter<out T>
 
 public sealed class StringFormatter : IResponseFormatter<string>
 {
-    public string Deserialize(byte[]? buffer) => Encoding.UTF8.GetString(buffer ?? []).TrimStart('\uFEFF');
+    public string Deserialize(byte[]? buffer) => WireFormat.ToText(buffer);
 }
 
 public sealed class JsonFormatter<T> : IResponseFormatter<T>
 {
-    public T? Deserialize(byte[]? buffer) =>
-        buffer is { Length: > 0 } ? WireFormat.FromJson<T>(new StringFormatter().Deserialize(buffer)) : default;
+    public T? Deserialize(byte[]? buffer) => buffer is { Length: > 0 } ? Json.Read<T>(WireFormat.ToText(buffer)) : default;
 }
 
 public sealed class MessagePackFormatter<T> : IResponseFormatter<T>
@@ -27,6 +25,5 @@ public sealed class MessagePackFormatter<T> : IResponseFormatter<T>
 
 public sealed class MailBoxFormatter : IResponseFormatter<MailBoxItem[]>
 {
-    public MailBoxItem[] Deserialize(byte[]? buffer) =>
-        JsonHelper.ArrayFromJson<MailBoxItem>(new StringFormatter().Deserialize(buffer));
+    public MailBoxItem[] Deserialize(byte[]? buffer) => JsonHelper.ArrayFromJson<MailBoxItem>(WireFormat.ToText(buffer));
 }

@@ -1,24 +1,17 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using System.Text;
 using MessagePack;
 
 namespace KVX;
 
-/// <summary>The backend's two encodings. Member names are matched as written, and enumerations travel as numbers.</summary>
+/// <summary>The backend's two encodings, as bytes.</summary>
 public static class WireFormat
 {
-    static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     static readonly MessagePackSerializerOptions PackOptions =
         MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
 
-    public static byte[] ToJson(object record) => JsonSerializer.SerializeToUtf8Bytes(record, JsonOptions);
+    public static byte[] ToJson(object record) => Encoding.UTF8.GetBytes(Json.Write(record));
 
-    public static T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, JsonOptions);
+    public static string ToText(byte[]? bytes) => Encoding.UTF8.GetString(bytes ?? []).TrimStart('\uFEFF');
 
     public static byte[] Pack<T>(T record) => MessagePackSerializer.Serialize(record, PackOptions);
 

@@ -1,0 +1,131 @@
+using Limits = KVX.Utilities.Constants;
+
+namespace KVX;
+
+// The two analytics queues and their upload. A failed post puts its events back, to leave with a later trigger.
+public abstract partial class KVXBehaviour
+{
+    const int MaxConcurrentPosts = 4;
+
+    readonly EventQueue requestQueue = new();
+    readonly EventQueue requestQueueSendNow = new();
+    readonly SemaphoreSlim postSlots = new(MaxConcurrentPosts);
+
+    // What triggers have asked for but could not start yet, every slot being taken. A failure calls it off.
+    int batchesDue;
+    volatile bool sendNowDue;
+
+    public Dictionary<string, EventType> EventTypes { get; private set; } = KVXAnalytics.InitEventType();
+
+    /// <summary>Without threads, posts go through the main-thread sender and nothing is flushed at a pause.</summary>
+    public bool HasBackgroundThreads { get; set; } = !OperatingSystem.IsBrowser();
+
+    public int QueuedEventCount => requestQueue.Count + requestQueueSendNow.Count;
+
+    bool MayUpload => IsLoggedIn && IsAllowTracking && IsOnline;
+
+    internal void AddLogRequestToQueue(EventItem eventItem)
+    {
+        requestQueue.Add(eventItem);
+        SendEventQueue();
+    }
+
+    internal void AddLogRequestNowToQueue(EventItem eventItem)
+    {
+        requestQueueSendNow.Add(eventItem);
+        SendEventQueueNow();
+    }
+
+    protected override void Update()
+    {
+        if ((sendNowDue || batchesDue > 0) && MayUpload) StartDuePosts();
+    }
+
+    /// <summary>Posts every full batch.</summary>
+    void SendEventQueue()
+    {
+        if (!MayUpload) return;
+        batchesDue = requestQueue.Count / BatchSize;
+        StartDuePosts();
+    }
+
+    /// <summary>Posts the whole send-now queue as one batch.</summary>
+    void SendEventQueueNow()
+    {
+        if (!MayUpload) return;
+        sendNowDue = true;
+        StartDuePosts();
+    }
+
+    static int BatchSize => Math.Min(Limits.LogBatchSize, EventQueue.Capacity);
+
+    void StartDuePosts()
+    {
+        if (sendNowDue && postSlots.Wait(0))
+        {
+            sendNowDue = false;
+            Http.Track(Post(requestQueueSendNow, EventQueue.Capacity));
+        }
+        while (batchesDue > 0 && requestQueue.Count >= BatchSize && postSlots.Wait(0))
+        {
+            Interlocked.Decrement(ref batchesDue);
+            Http.Track(Post(requestQueue, BatchSize));
+        }
+    }
+
+    /// <summary>The game may be about to close: sends all that waits, the urgent queue first.</summary>
+    void FlushEvents()
+    {
+        if (MayUpload && HasBackgroundThreads) Http.Track(Flush());
+
+        async Task Flush()
+        {
+            batchesDue = 0;
+            foreach (var queue in new[] { requestQueueSendNow, requestQueue })
+            {
+                await postSlots.WaitAsync().ConfigureAwait(false);
+                await Post(queue, EventQueue.Capacity).ConfigureAwait(false);
+            }
+        }
+    }
+
+    /// <summary>Posts the head of a queue. The caller has taken a slot, which this gives back.</summary>
+    async Task Post(EventQueue queue, int limit)
+    {
+        try
+        {
+            var batch = queue.Take(limit);
+            if (batch.Count == 0) return;
+
+            var request = RequestInfo.Post(DomainHelper.GetLogEventUrl());
+            GetRequestResolver().Resolve(request, batch);
+            await (HasBackgroundThreads ? SendRequestAsync(request, GiveBack) : SendOnMainThread(request, GiveBack))
+                .ConfigureAwait(false);
+
+            void GiveBack()
+            {
+                Interlocked.Exchange(ref batchesDue, 0);
+                queue.Add(batch);
+            }
+        }
+        catch (Exception error)
+        {
+            LogException(error);
+        }
+        finally
+        {
+            postSlots.Release();
+        }
+    }
+
+    Task SendOnMainThread(RequestInfo request, Action onError)
+    {
+        var ended = new TaskCompletionSource();
+        Send<string>(request, _ => ended.TrySetResult(), (_, _) =>
+        {
+            onError();
+            ended.TrySetResult();
+        });
+        return ended.Task;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+using KVX.Models;
+
+namespace KVX;
+
+public delegate void ErrorCallback(long statusCode, string error);
+
+public abstract partial class KVXBehaviour
+{
+    /// <summary>Seconds allowed when the settings name no time-out: a request must end some time.</summary>
+    const int LongestTimeOut = 60;
+
+    /// <summary>Posts refused together must not each ask for a login of their own.</summary>
+    static readonly TimeSpan ReloginSpacing = TimeSpan.FromSeconds(5);
+
+    DateTime loginTimestamp = DateTime.MinValue;
+
+    public RequestInfo JsonPost(string url, ISerializableObject body)
+    {
+        var request = RequestInfo.Post(url);
+        GetRequestResolver().Resolve(request, body);
+        return request;
+    }
+
+    /// <summary>Starts a request that needs the token and whose reply is of no interest.</summary>
+    public void Send(RequestInfo request) => Send<string>(request, null);
+
+    /// <summary>Starts a request. The callbacks run on the main thread.</summary>
+    public void Send<T>(RequestInfo request, Action<T?>? onSuccess, ErrorCallback? onError = null, bool forceAuthen = true) =>
+        StartRoutine(SendRequest(request, onSuccess, onError, forceAuthen));
+
+    public IEnumerator SendRequest<T>(
+        RequestInfo requestInfo, Action<T?>? successCallback, ErrorCallback? errorCallback, bool forceAuthen)
+    {
+        if (!IsOnline)
+        {
+            InvokeErrorCallback(requestInfo, HttpReply.NoNetwork, "Network is not available", errorCallback);
+            yield break;
+        }
+        if (forceAuthen && !IsLoggedIn)
+        {
+            InvokeErrorCallback(requestInfo, HttpReply.Forbidden, "KVX is not Init", errorCallback);
+            yield break;
+        }
+
+        // Even an instant reply waits a frame, so no caller is ever called back from inside its own call.
+        var exchange = Exchange(requestInfo, requestInfo.ToEngineWebRequest);
+        do yield return null; while (!exchange.IsCompleted);
+
+        try
+        {
+            var reply = exchange.Result;
+            LogRequestInfo(requestInfo, reply.Status);
+            if (reply.IsSuccess) successCallback?.Invoke(KVXSerializer.Deserialize<T>(reply.Body, resolver));
+            else ReportFailure(requestInfo, reply, errorCallback);
+        }
+        catch (Exception error)
+        {
+            InvokeErrorCallback(requestInfo, HttpReply.InternalError, error.Message, errorCallback);
+            LogException(error);
+        }
+    }
+
+    /// <summary>The sender of analytics batches. It needs no frames, and its callbacks may run on any thread.</summary>
+    public async Task SendRequestAsync(RequestInfo requestInfo, Action? errorCallback)
+    {
+        if (!IsLoggedIn)
+        {
+            InvokeErrorCallback(requestInfo, HttpReply.Unauthorized, "Not Logged", (_, _) => errorCallback?.Invoke());
+            return;
+        }
+
+        var reply = await Exchange(requestInfo, requestInfo.ToHttpRequestMessage).ConfigureAwait(false);
+        LogRequestInfo(requestInfo, reply.Status);
+        if (reply.IsSuccess)
+        {
+            requestInfo.callback?.Invoke(WireFormat.ToText(reply.Body));
+            return;
+        }
+
+        // The events go back first, so that the new login finds them.
+        errorCallback?.Invoke();
+        if (reply.Status == HttpReply.Unauthorized) AskForRelogin();
+        else LogError(reply.Error);
+    }
+
+    public void InvokeErrorCallback(RequestInfo requestInfo, long statusCode, string error, ErrorCallback? errorCallback)
+    {
+        Statics.RaiseApiError(requestInfo.GetApiUrl(), statusCode, error);
+        errorCallback?.Invoke(statusCode, error);
+    }
+
+    public virtual void LogRequestInfo(RequestInfo requestInfo, long responseCode)
+    {
+        if (!logRuntime) return;
+        Log($"{requestInfo.GetApiUrl()}: {responseCode} send {requestInfo.bodyRaw.Length} bytes \n{requestInfo.GetDataString()}");
+    }
+
+    Task<HttpReply> Exchange(RequestInfo request, Func<string, HttpRequestMessage> build)
+    {
+        request.SetTimeout(requestTimeOut > 0 ? requestTimeOut : LongestTimeOut);
+        return Http.Send(build(kvxToken), TimeSpan.FromSeconds(request.timeout));
+    }
+
+    void ReportFailure(RequestInfo request, HttpReply reply, ErrorCallback? errorCallback)
+    {
+        var message = Json.TryRead<ErrorMessage>(WireFormat.ToText(reply.Body))?.Message;
+        switch (reply.Status)
+        {
+            case HttpReply.NoReply:
+                InvokeErrorCallback(request, HttpReply.ConnectionError, "Connection Error", errorCallback);
+                break;
+            case HttpReply.Unauthorized:
+                InvokeErrorCallback(request, reply.Status, "Unauthorized", errorCallback);
+                kvxToken = "";
+                Login();
+                break;
+            case HttpReply.Maintenance:
+                kvxToken = "";
+                Statics.RaiseMaintain(message ?? "");
+                InvokeErrorCallback(request, reply.Status, message ?? "", errorCallback);
+                break;
+            default:
+                ReportRefusal(request, reply, message ?? reply.Error, errorCallback);
+                break;
+        }
+    }
+
+    void ReportRefusal(RequestInfo request, HttpReply reply, string text, ErrorCallback? errorCallback)
+    {
+        try
+        {
+            InvokeErrorCallback(request, reply.Status, text, errorCallback);
+            LogError(text);
+        }
+        catch (Exception error)
+        {
+            InvokeErrorCallback(request, reply.Status, error.Message, errorCallback);
+            LogError(reply.Error);
+        }
+    }
+
+    void AskForRelogin()
+    {
+        var now = Clock.UtcNow;
+        if (now - loginTimestamp <= ReloginSpacing) return;
+        loginTimestamp = now;
+        shouldRelogin = true;
+    }
+}

@@ -1,0 +1,57 @@
+using KVX.Models;
+
+namespace KVX;
+
+/// <summary>The game's one backend client.</summary>
+public sealed class KVXCore : KVXBehaviour
+{
+    sealed class Registry
+    {
+        public KVXCore? Instance;
+    }
+
+    readonly KVXRequestResolver requestResolver = new();
+    readonly KVXResponseResolver responseResolver = new();
+
+    /// <summary>A stand-by made because no client was set up. It has no application id, so it never logs in.</summary>
+    public bool isDecoy { get; private set; }
+
+    public static KVXCore Instance => Registered ?? CreateDecoy();
+
+    static KVXCore? Registered
+    {
+        get => App.State<Registry>().Instance;
+        set => App.State<Registry>().Instance = value;
+    }
+
+    public static KVXCore Create(string name) => Scenes.Add(new Node(name)).Add<KVXCore>();
+
+    public override IKVXRequestResolver GetRequestResolver() => requestResolver;
+
+    protected override IKVXResponseResolver GetResponseResolver() => responseResolver;
+
+    protected override LoginInfo GetLoginInfo(string appId) => new(appId, LoginInfo.DefaultPlatform);
+
+    protected override void Awake()
+    {
+        if (Registered is { isDecoy: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Registered?.Node.Destroy();
+        Registered = this;
+        Node.KeepAcrossScenes();
+        SetRequestContentType(RequestContentType.MessagePack);
+        base.Awake();
+    }
+
+    static KVXCore CreateDecoy()
+    {
+        Poplark.Engine.Log.Error("KVX is NOT set up!!! Please drag KVXObject to the scene and fill in appId");
+        var decoy = Create("KVX Decoy");
+        decoy.isDecoy = true;
+        return decoy;
+    }
+}
