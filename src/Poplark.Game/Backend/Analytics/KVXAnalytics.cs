@@ -183,7 +183,7 @@ public static class KVXAnalytics
         [new("group", group), new("subGroup", subGroup), new("userType", userType)];
 
     static DateTime ToUtc(DateTime time) =>
-        time.Kind == DateTimeKind.Utc ? time : time - App.Current.TimeProvider.LocalTimeZone.GetUtcOffset(time);
+        time.Kind == DateTimeKind.Utc ? time : time - App.Current.Options.Time.LocalTimeZone.GetUtcOffset(time);
 
     static bool IsBlank([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] string? text, string what)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Limits = KVX.Utilities.Constants;
 
 namespace KVX;
@@ -48,16 +47,16 @@ public abstract partial class KVXBehaviour
 
     protected override void FixedUpdate()
     {
-        timeSendScore += Time.FixedStep;
+        timeSendScore += Clock.FixedStep;
         if (Limits.DelaySendTimePlay <= 0) return;
 
-        timePlay += Time.FixedStep;
+        timePlay += Clock.FixedStep;
         if (timePlay < Limits.DelaySendTimePlay) return;
         KVXAnalytics.TimePlayRealTimeLog((float)timePlay);
         timePlay = 0;
     }
 
-    IEnumerator CountSeconds()
+    IEnumerator<Wait> CountSeconds()
     {
         while (true)
         {

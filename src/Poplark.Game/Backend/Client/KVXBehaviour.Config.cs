@@ -1,4 +1,3 @@
-using System.Collections;
 using KVX.Models;
 using Environment = KVX.Core.Environment;
 
@@ -26,25 +25,25 @@ public abstract partial class KVXBehaviour
 
         var query = WebAddress.Fill("?appId={0}&deviceId={1}&platform={2}", loginInfo.appId, loginInfo.deviceId, loginInfo.os);
         var request = RequestInfo.Get(DomainHelper.GetConfigUrl() + query);
-        StartRoutine(IsOnline ? FetchConfig(request, onSuccess) : IERetryGetConfig(request, onSuccess));
+        Run(IsOnline ? FetchConfig(request, onSuccess) : IERetryGetConfig(request, onSuccess));
     }
 
     // Both routines deliver after the request has ended: a callback that throws inside it would be told of its own failure.
-    IEnumerator FetchConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
+    IEnumerator<Wait> FetchConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
     {
         var reply = new ConfigResponse();
-        yield return SendRequest<string>(request, text => reply = ApplyConfig(text) ?? reply, null, forceAuthen: false);
+        yield return Wait.For(SendRequest<string>(request, text => reply = ApplyConfig(text) ?? reply, null, forceAuthen: false));
         onSuccess?.Invoke(reply);
         Statics.RaiseGetConfig(reply);
     }
 
     /// <summary>After an offline start only the environment is taken: routing and bases stay as they are.</summary>
-    IEnumerator IERetryGetConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
+    IEnumerator<Wait> IERetryGetConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
     {
         do yield return Wait.RealSeconds(OfflineCheckSeconds); while (!IsOnline);
 
         ConfigResponse? reply = null;
-        yield return SendRequest<ConfigResponse>(request, received => reply = received, null, forceAuthen: false);
+        yield return Wait.For(SendRequest<ConfigResponse>(request, received => reply = received, null, forceAuthen: false));
         if (reply is not null) enableLogError = reply.enableLogError;
         onSuccess?.Invoke(reply ?? new ConfigResponse());
     }

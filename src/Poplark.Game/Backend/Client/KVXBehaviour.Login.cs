@@ -1,4 +1,3 @@
-using System.Collections;
 using KVX.Models;
 using Limits = KVX.Utilities.Constants;
 
@@ -52,7 +51,7 @@ public abstract partial class KVXBehaviour
         kvxToken = "";
         retryCount = loginRetry > 0 ? loginRetry : int.MaxValue;
         Login();
-        if (!isWatchingForRelogin) StartRoutine(IETryRelogin());
+        if (!isWatchingForRelogin) Run(IETryRelogin());
     }
 
     void Login()
@@ -62,7 +61,7 @@ public abstract partial class KVXBehaviour
         if (!loginInfo.IsValid() || retryCount <= 0) return;
 
         retryCount--;
-        StartRoutine(SendLogin(loginInfo, (status, error) =>
+        Run(SendLogin(loginInfo, (status, error) =>
         {
             LogError($"Fail to login: {status} {error}");
             if (status is HttpReply.NoNetwork or HttpReply.ConnectionError) LoginLater();
@@ -71,19 +70,19 @@ public abstract partial class KVXBehaviour
 
     void LoginLater() => After(LoginRetrySeconds, Login);
 
-    IEnumerator SendLogin(LoginInfo info, ErrorCallback? onError)
+    IEnumerator<Wait> SendLogin(LoginInfo info, ErrorCallback? onError)
     {
         var request = RequestInfo.Post(DomainHelper.GetLoginUrl());
         GetRequestResolver().Resolve(request, info);
         return SendRequest<LoginResponse>(request, ProcessLoginInfo, onError, forceAuthen: false);
     }
 
-    IEnumerator IETryRelogin()
+    IEnumerator<Wait> IETryRelogin()
     {
         isWatchingForRelogin = true;
         while (loginInfo?.IsValid() == true)
         {
-            if (shouldRelogin) yield return SendLogin(loginInfo, onError: null);
+            if (shouldRelogin) yield return Wait.For(SendLogin(loginInfo, onError: null));
             yield return Wait.RealSeconds(ReloginPollSeconds);
         }
         isWatchingForRelogin = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using KVX.Models;
 
 namespace KVX;
@@ -27,9 +26,9 @@ public abstract partial class KVXBehaviour
 
     /// <summary>Starts a request. The callbacks run on the main thread.</summary>
     public void Send<T>(RequestInfo request, Action<T?>? onSuccess, ErrorCallback? onError = null, bool forceAuthen = true) =>
-        StartRoutine(SendRequest(request, onSuccess, onError, forceAuthen));
+        Run(SendRequest(request, onSuccess, onError, forceAuthen));
 
-    public IEnumerator SendRequest<T>(
+    public IEnumerator<Wait> SendRequest<T>(
         RequestInfo requestInfo, Action<T?>? successCallback, ErrorCallback? errorCallback, bool forceAuthen)
     {
         if (!IsOnline)
@@ -45,7 +44,7 @@ public abstract partial class KVXBehaviour
 
         // Even an instant reply waits a frame, so no caller is ever called back from inside its own call.
         var exchange = Exchange(requestInfo, requestInfo.ToEngineWebRequest);
-        do yield return null; while (!exchange.IsCompleted);
+        do yield return Wait.Frame; while (!exchange.IsCompleted);
 
         try
         {

@@ -98,9 +98,9 @@ public abstract partial class KVXBehaviour : Component
     protected override void Awake()
     {
         network = App.Service<INetwork>();
-        Http = new HttpExchange(network.Handler, App.Current.TimeProvider);
-        StartRoutine(CountSeconds());
-        Scenes.Loaded += OnSceneLoaded;
+        Http = new HttpExchange(network.Handler, App.Current.Options.Time);
+        Run(CountSeconds());
+        Node.App.Scenes.Loaded += OnSceneLoaded;
         Statics.Instance = this;
         resolver = new ResponseResolver(GetResponseResolver());
         DomainHelper.SetDomain(environment);
@@ -108,7 +108,7 @@ public abstract partial class KVXBehaviour : Component
 
     protected override void OnDestroy()
     {
-        Scenes.Loaded -= OnSceneLoaded;
+        Node.App.Scenes.Loaded -= OnSceneLoaded;
         if (instance == this) Statics.Instance = null;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Text.Json;
 using KVX.Ads;
 using KVX.Models;
@@ -16,7 +15,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
 
     public static AdInhouseController? instance => Statics.Instance;
 
-    static Storage Storage => App.Current.Storage;
+    static Storage Storage => App.Service<Storage>();
 
     public KVXAdsData? GetAdsData(KVXAdsType type) => adsStore.GetAdsData(type);
 
@@ -83,16 +82,16 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
     }
 
     /// <summary>A plain request: the creative's host is not told the token.</summary>
-    static IEnumerator DownloadFile(AdsItem item, Action onComplete)
+    static IEnumerator<Wait> DownloadFile(AdsItem item, Action onComplete)
     {
         if (!WebAddress.IsWeb(item.url))
         {
-            Log.Error($"The house ad {item.name} has no http or https address.");
+            Log.Warning($"The house ad {item.name} has no http or https address.");
             yield break;
         }
 
         var download = KVXCore.Instance.Http.Send(new HttpRequestMessage(HttpMethod.Get, item.url), DownloadTimeOut);
-        do yield return null; while (!download.IsCompleted);
+        do yield return Wait.Frame; while (!download.IsCompleted);
 
         if (!download.Result.IsSuccess) Log.Error(download.Result.Error);
         else if (Storage.Write(item.StorageName(), download.Result.Body)) onComplete();
@@ -106,7 +105,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
             return;
         }
 
-        StartRoutine(DownloadFile(item, () =>
+        Run(DownloadFile(item, () =>
         {
             Store();
             SaveKVXAdsData();

@@ -43,7 +43,7 @@ public abstract class KVXAdManager : Component
         Warns: true));
 
     protected override void Start() =>
-        adOutHouseController = [.. Node.FindAll<IAdsInterface>().Where(provider => provider is not AdInhouseController)];
+        adOutHouseController = [.. Node.FindAllBelow<IAdsInterface>(includeInactive: false).Where(provider => provider is not AdInhouseController)];
 
     static bool TryShow(Kind kind, params IEnumerable<IAdsInterface> providers)
     {

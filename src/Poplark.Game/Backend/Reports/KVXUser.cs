@@ -1,4 +1,3 @@
-using System.Collections;
 using KVX.Models;
 
 namespace KVX;
@@ -28,7 +27,7 @@ public static class KVXUser
         foreach (var (name, value) in parameters) deferred.queueParams[name] = value;
 
         if (CanSend(client)) Send(client, deferred);
-        else if (deferred.WaitingOn != client) client.StartRoutine(SendWhenPossible(client, deferred));
+        else if (deferred.WaitingOn != client) client.Run(SendWhenPossible(client, deferred));
     }
 
     public static RequestInfo ToRequestInfo(Dictionary<string, object?> parameters)
@@ -48,10 +47,10 @@ public static class KVXUser
         client.Send(request);
     }
 
-    static IEnumerator SendWhenPossible(KVXBehaviour client, Deferred deferred)
+    static IEnumerator<Wait> SendWhenPossible(KVXBehaviour client, Deferred deferred)
     {
         deferred.WaitingOn = client;
-        while (!CanSend(client)) yield return null;
+        while (!CanSend(client)) yield return Wait.Frame;
         deferred.WaitingOn = null;
         if (deferred.queueParams.Count > 0) Send(client, deferred);
     }
@@ -67,7 +66,7 @@ public static class KVXUser
         // These two come back in leaderboard rows, whose pieces '|' separates.
         if (name is nameof(PropertyPreset.name) or nameof(PropertyPreset.avatar) && $"{value}".Contains('|'))
         {
-            Log.Error($"Invalid character in {value}");
+            Log.Warning($"Invalid character in {value}");
             return false;
         }
         return true;

@@ -38,7 +38,7 @@ public sealed class NotificationManager : Component
         }
         catch (Exception error)
         {
-            Log.Exception(error);
+            Log.Error("The tapped notification cannot be read", error);
             Events.Tell(error);
         }
     }

@@ -11,7 +11,7 @@ public static class KVXSerializer
         }
         catch (Exception error)
         {
-            Log.Error($"Failed to KVXSerializer Deserialize {typeof(T).FullName} error: ${error.Message}");
+            Log.Warning($"Failed to KVXSerializer Deserialize {typeof(T).FullName} error: ${error.Message}");
             return default;
         }
     }

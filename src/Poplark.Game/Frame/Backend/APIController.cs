@@ -1,4 +1,3 @@
-using System.Collections;
 using KVX;
 using KVX.Models;
 using Environment = KVX.Core.Environment;
@@ -40,7 +39,7 @@ public sealed partial class APIController : Singleton<APIController>
     {
         HasEventRanking = true;
         HasEventRush = true;
-        StartRoutine(FetchRankingOnceLoggedIn());
+        Run(FetchRankingOnceLoggedIn());
     }
 
     public void GetListEventRanking() => KVXEventProgress.GetEventData(EndlessTriggerPoint, _ =>
@@ -87,9 +86,9 @@ public sealed partial class APIController : Singleton<APIController>
         ]));
     }
 
-    IEnumerator FetchRankingOnceLoggedIn()
+    IEnumerator<Wait> FetchRankingOnceLoggedIn()
     {
-        while (!KVXCore.Instance.IsLoggedIn) yield return null;
+        while (!KVXCore.Instance.IsLoggedIn) yield return Wait.Frame;
         KVXTime.GetUTCTime(onSuccess: null);
         GetListEventRanking();
     }
