@@ -17,6 +17,9 @@ public sealed class SceneSet
     /// <summary>Raised with the previous and the new active scene.</summary>
     public event Action<Scene, Scene>? ActiveChanged;
 
+    /// <summary>Raised once a scene's components have woken.</summary>
+    public event Action<Scene>? Loaded;
+
     public static SceneSet Current => App.Current.Scenes;
 
     /// <summary>Holds the nodes that outlive scene changes.</summary>
@@ -80,6 +83,7 @@ public sealed class SceneSet
         if (Active == Persistent)
             Activate(scene);
         scene.Root.AddChild(tree);
+        app.Guard(() => Loaded?.Invoke(scene));
         return scene;
     }
 

@@ -14,7 +14,7 @@ sealed class LocalRanking(TimeProvider time, string contentFolder)
 
     readonly Dictionary<string, int> scores = [];
 
-    Rival[] Rivals => field ??= ReadRivals(Path.Join(contentFolder, "Resources", "endless_data.json"));
+    Rival[] Rivals => field ??= ReadRivals(Path.Join(contentFolder, "Data", "endless_data.json"));
 
     public EventRawData EventFor(string triggerPoint)
     {

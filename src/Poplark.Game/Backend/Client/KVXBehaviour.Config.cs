@@ -34,7 +34,7 @@ public abstract partial class KVXBehaviour
         var reply = new ConfigResponse();
         yield return Wait.For(SendRequest<string>(request, text => reply = ApplyConfig(text) ?? reply, null, forceAuthen: false));
         onSuccess?.Invoke(reply);
-        Statics.RaiseGetConfig(reply);
+        listeners.RaiseGetConfig(reply);
     }
 
     /// <summary>After an offline start only the environment is taken: routing and bases stay as they are.</summary>

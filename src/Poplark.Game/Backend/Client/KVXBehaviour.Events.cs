@@ -64,40 +64,40 @@ public abstract partial class KVXBehaviour
         if (sendNowDue && postSlots.Wait(0))
         {
             sendNowDue = false;
-            Http.Track(Post(requestQueueSendNow, EventQueue.Capacity));
+            Http.Track(Post(DomainHelper.GetLogEventUrl(), requestQueueSendNow));
         }
         while (batchesDue > 0 && requestQueue.Count >= BatchSize && postSlots.Wait(0))
         {
             Interlocked.Decrement(ref batchesDue);
-            Http.Track(Post(requestQueue, BatchSize));
+            Http.Track(Post(DomainHelper.GetLogEventUrl(), requestQueue, BatchSize));
         }
     }
 
     /// <summary>The game may be about to close: sends all that waits, the urgent queue first.</summary>
     void FlushEvents()
     {
-        if (MayUpload && HasBackgroundThreads) Http.Track(Flush());
+        if (MayUpload && HasBackgroundThreads) Http.Track(Flush(DomainHelper.GetLogEventUrl()));
 
-        async Task Flush()
+        async Task Flush(string url)
         {
             batchesDue = 0;
             foreach (var queue in new[] { requestQueueSendNow, requestQueue })
             {
                 await postSlots.WaitAsync().ConfigureAwait(false);
-                await Post(queue, EventQueue.Capacity).ConfigureAwait(false);
+                await Post(url, queue).ConfigureAwait(false);
             }
         }
     }
 
     /// <summary>Posts the head of a queue. The caller has taken a slot, which this gives back.</summary>
-    async Task Post(EventQueue queue, int limit)
+    async Task Post(string url, EventQueue queue, int limit = EventQueue.Capacity)
     {
         try
         {
             var batch = queue.Take(limit);
             if (batch.Count == 0) return;
 
-            var request = RequestInfo.Post(DomainHelper.GetLogEventUrl());
+            var request = RequestInfo.Post(url);
             GetRequestResolver().Resolve(request, batch);
             await (HasBackgroundThreads ? SendRequestAsync(request, GiveBack) : SendOnMainThread(request, GiveBack))
                 .ConfigureAwait(false);

@@ -133,7 +133,7 @@ public abstract partial class KVXBehaviour
     {
         try
         {
-            Statics.RaiseLoginSuccess();
+            listeners.RaiseLoginSuccess();
         }
         catch (Exception error)
         {

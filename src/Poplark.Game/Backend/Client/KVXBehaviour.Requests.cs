@@ -85,7 +85,7 @@ public abstract partial class KVXBehaviour
 
     public void InvokeErrorCallback(RequestInfo requestInfo, long statusCode, string error, ErrorCallback? errorCallback)
     {
-        Statics.RaiseApiError(requestInfo.GetApiUrl(), statusCode, error);
+        listeners.RaiseApiError(requestInfo.GetApiUrl(), statusCode, error);
         errorCallback?.Invoke(statusCode, error);
     }
 
@@ -116,7 +116,7 @@ public abstract partial class KVXBehaviour
                 break;
             case HttpReply.Maintenance:
                 kvxToken = "";
-                Statics.RaiseMaintain(message ?? "");
+                listeners.RaiseMaintain(message ?? "");
                 InvokeErrorCallback(request, reply.Status, message ?? "", errorCallback);
                 break;
             default:

@@ -10,8 +10,6 @@ public abstract partial class KVXBehaviour : Component
 {
     sealed class Shared
     {
-        public KVXBehaviour? Instance;
-
         public event Action? LoginSuccess;
         public event Action<string>? Maintain;
         public event Action<string, long, string>? ApiError;
@@ -25,6 +23,9 @@ public abstract partial class KVXBehaviour : Component
 
     /// <summary>How long closing the game waits for requests in flight.</summary>
     static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.9);
+
+    // Kept here because the upload threads must not look anything up in the app.
+    readonly Shared listeners = Statics;
 
     string appId = "";
     int loginRetry = 3;
@@ -44,7 +45,7 @@ public abstract partial class KVXBehaviour : Component
 
     public static event Action<ConfigResponse> OnGetConfig { add => Statics.GetConfig += value; remove => Statics.GetConfig -= value; }
 
-    public static KVXBehaviour? instance => Statics.Instance;
+    public static KVXBehaviour? instance => Registered<KVXBehaviour>.Value;
 
     public HttpExchange Http { get; private set; } = null!;
 
@@ -101,16 +102,12 @@ public abstract partial class KVXBehaviour : Component
         Http = new HttpExchange(network.Handler, App.Current.Options.Time);
         Run(CountSeconds());
         Node.App.Scenes.Loaded += OnSceneLoaded;
-        Statics.Instance = this;
+        Registered<KVXBehaviour>.Value = this;
         resolver = new ResponseResolver(GetResponseResolver());
         DomainHelper.SetDomain(environment);
     }
 
-    protected override void OnDestroy()
-    {
-        Node.App.Scenes.Loaded -= OnSceneLoaded;
-        if (instance == this) Statics.Instance = null;
-    }
+    protected override void OnDestroy() => Node.App.Scenes.Loaded -= OnSceneLoaded;
 
     protected override void OnApplicationPause(bool pause)
     {
@@ -126,9 +123,9 @@ public abstract partial class KVXBehaviour : Component
         Http.Dispose();
     }
 
-    void OnSceneLoaded(string scene)
+    void OnSceneLoaded(Scene scene)
     {
-        Log("scene loaded " + scene);
-        KVXAnalytics.CounterLog([new CounterItem(scene, 1)], "scene_active", "", "", "", "");
+        Log("scene loaded " + scene.Name);
+        KVXAnalytics.CounterLog([new CounterItem(scene.Name, 1)], "scene_active", "", "", "", "");
     }
 }

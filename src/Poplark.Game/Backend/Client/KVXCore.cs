@@ -5,26 +5,15 @@ namespace KVX;
 /// <summary>The game's one backend client.</summary>
 public sealed class KVXCore : KVXBehaviour
 {
-    sealed class Registry
-    {
-        public KVXCore? Instance;
-    }
-
     readonly KVXRequestResolver requestResolver = new();
     readonly KVXResponseResolver responseResolver = new();
 
     /// <summary>A stand-by made because no client was set up. It has no application id, so it never logs in.</summary>
     public bool isDecoy { get; private set; }
 
-    public static KVXCore Instance => Registered ?? CreateDecoy();
+    public static KVXCore Instance => instance as KVXCore ?? CreateDecoy();
 
-    static KVXCore? Registered
-    {
-        get => App.State<Registry>().Instance;
-        set => App.State<Registry>().Instance = value;
-    }
-
-    public static KVXCore Create(string name) => Scenes.Add(new Node(name)).Add<KVXCore>();
+    public static KVXCore Create(string name) => SceneSet.Current.Persistent.Root.AddChild(new Node(name)).Add<KVXCore>();
 
     public override IKVXRequestResolver GetRequestResolver() => requestResolver;
 
@@ -34,15 +23,15 @@ public sealed class KVXCore : KVXBehaviour
 
     protected override void Awake()
     {
-        if (Registered is { isDecoy: false })
+        if (instance is KVXCore { isDecoy: false })
         {
+            Enabled = false;
             Node.Destroy();
             return;
         }
 
-        Registered?.Node.Destroy();
-        Registered = this;
-        Node.KeepAcrossScenes();
+        instance?.Node.Destroy();
+        Node.App.Post(Node.MakePersistent);
         SetRequestContentType(RequestContentType.MessagePack);
         base.Awake();
     }

@@ -8,8 +8,6 @@ public sealed partial class AdInhouseController
 {
     sealed class Shared
     {
-        public AdInhouseController? Instance;
-
         public event Action<KVXAdsData>? Click;
         public event Action<KVXAdsData>? Opened;
         public event Action<KVXAdsData>? Close;

@@ -13,7 +13,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
 
     KVXAdsStore adsStore = new();
 
-    public static AdInhouseController? instance => Statics.Instance;
+    public static AdInhouseController? instance => Registered<AdInhouseController>.Value;
 
     static Storage Storage => App.Service<Storage>();
 
@@ -61,17 +61,12 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
             return;
         }
 
-        Statics.Instance = this;
+        Registered<AdInhouseController>.Value = this;
         KVXBehaviour.OnLoginSuccess += GetConfig;
         if (KVXCore.Instance.IsLoggedIn) GetConfig();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance != this) return;
-        Statics.Instance = null;
-        KVXBehaviour.OnLoginSuccess -= GetConfig;
-    }
+    protected override void OnDestroy() => KVXBehaviour.OnLoginSuccess -= GetConfig;
 
     /// <summary>Empties the folder once it holds <paramref name="limit"/> files.</summary>
     static void RemoveFile(string folder, int limit)

@@ -14,6 +14,7 @@ public sealed partial class GameSettings
     public SocialSettings Social = new();
     public EndlessEventSettings Endless = new();
     public StoreSettings Store = new();
+    public KVX.KVXSettings? KVXSettings;
 
     public static GameSettings Current => App.Service<GameSettings>();
 
@@ -49,6 +50,7 @@ public sealed partial class GameSettings
     public sealed class AdServiceSettings
     {
         public string MaxSDKId = "";
+        public string MaxSdkVersion = "";
         public string MaxRewardId = "";
         public string MaxInterestialId = "";
         public string MaxBannerId = "";
@@ -73,6 +75,7 @@ public sealed partial class GameSettings
     {
         public string FacebookAppId = "";
         public string FacebookAppToken = "";
+        public string SdkVersion = "";
     }
 
     public sealed class EndlessEventSettings
