@@ -15,7 +15,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
 
     public static AdInhouseController? instance => Registered<AdInhouseController>.Value;
 
-    static Storage Storage => App.Service<Storage>();
+    static Storage Storage => App.Current.Storage;
 
     public KVXAdsData? GetAdsData(KVXAdsType type) => adsStore.GetAdsData(type);
 

@@ -19,5 +19,5 @@ public sealed class AdsItem : ISerializableObject
 
     public string StorageName() => Path.Join(Folder, name);
 
-    public bool IsAdsAvaiable() => HasPlainName() && App.Service<Storage>().Exists(StorageName());
+    public bool IsAdsAvaiable() => HasPlainName() && App.Current.Storage.Exists(StorageName());
 }

@@ -5,7 +5,7 @@ namespace Poplark.Frame;
 // Analytics for the backend. Each report carries the player's level and segment.
 public sealed partial class APIController
 {
-    static string Level => $"{DataController.Instance.PlayerData.CurrentLevel}";
+    static string Level => $"{DataController.Instance.Player.CurrentLevel}";
 
     static string Segment => $"{PlayerClassifyController.Instance.GetPlayerClassifyLevel()}";
 

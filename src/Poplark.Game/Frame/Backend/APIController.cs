@@ -53,7 +53,7 @@ public sealed partial class APIController : Singleton<APIController>
         if (EventRunningData is null) return;
 
         var eventId = IsDeviceTester ? Settings.Endless.TestEventId : Settings.Endless.EventId;
-        var score = DataController.Instance.PlayerData.EndlessData.EndlessHighScore;
+        var score = DataController.Instance.Player.EndlessData.EndlessHighScore;
         KVXEventProgress.UpdateScoreAndGetLeaderBoard(eventId, score, rows =>
         {
             if (rows.Length == 0) return;

@@ -7,7 +7,7 @@ public sealed class UpdateProfileRequest(string? name, string? facebookId)
 
     public string? avatar = DataController.Instance.UseFBAvatar && !string.IsNullOrEmpty(facebookId)
         ? facebookId
-        : DataController.Instance.PlayerData.avatarPlayerData?.AvatarIcon;
+        : DataController.Instance.Player.avatarPlayerData?.AvatarIcon;
 
     public string? facebookId = facebookId;
 }

@@ -1,0 +1,149 @@
+using KVX;
+using Poplark.StandIns;
+using static Poplark.Tests.Backend.ClientRig;
+
+namespace Poplark.Tests.Backend;
+
+public sealed class UploadTests : IDisposable
+{
+    const string Urgent = "funnel_log";
+
+    readonly ClientRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void ABatchIsNestedArraysOfText() =>
+        Assert.Equal("9192A1619192A162A163", Convert.ToHexString(WireFormat.Pack<List<EventItem>>([new("a", [new("b", "c")])])));
+
+    [Fact]
+    public void FullBatchesLeaveAtLoginAndTheRestAtThePause()
+    {
+        LogNumbered(0, 23);
+        rig.Start();
+        Assert.Equal([10, 10], rig.BatchSizes());
+
+        rig.Network.Offline = true;
+        LogNumbered(23, 2, Urgent);
+        rig.Network.Offline = false;
+        rig.App.SetPaused(true);
+        rig.Settle();
+
+        Assert.Equal([10, 10, 2, 3], rig.BatchSizes());
+        Assert.Equal(Enumerable.Range(0, 25), rig.Accepted());
+    }
+
+    [Theory]
+    [InlineData(401, true)]
+    [InlineData(500, true)]
+    [InlineData(600, true)]
+    [InlineData(401, false)]
+    [InlineData(500, false)]
+    public void RefusedEventsArriveLaterExactlyOnce(int status, bool threads)
+    {
+        rig.Start().Client.HasBackgroundThreads = threads;
+        rig.Answer(Batch, () => Replies.Error(status, "no"), times: 2);
+        LogNumbered(0, 10);
+        LogNumbered(10, 1, Urgent);
+        rig.Play(1);
+        LogNumbered(11, 10);
+        LogNumbered(21, 1, Urgent);
+        rig.Play(1);
+
+        Assert.Equal(Enumerable.Range(0, 22), rig.Accepted());
+        Assert.Equal(0, rig.Client.QueuedEventCount);
+    }
+
+    [Fact]
+    public void ARevokedTokenLeadsToOneLoginHoweverOftenTheClientWasInitialised()
+    {
+        rig.Start();
+        rig.Client.Init();
+        rig.Client.Init();
+        rig.Play(1);
+        rig.Server.Backend.RevokeTokens();
+        LogNumbered(0, 20);
+        rig.Play(1);
+
+        Assert.Equal(4, rig.Sent(Login).Count);
+        Assert.Equal(Enumerable.Range(0, 20), rig.Accepted());
+    }
+
+    [Fact]
+    public void AtMostFourPostsHangAndTheirEventsComeBackAfterTheTimeOut()
+    {
+        rig.Start().Server.Hangs = true;
+        LogNumbered(0, 99);
+        rig.AwaitHanging(4);
+        rig.Play(1);
+        Assert.Equal(59, rig.Client.QueuedEventCount);
+
+        rig.Server.Hangs = false;
+        rig.Time.Advance(TimeSpan.FromSeconds(2));
+        rig.Play(1);
+        Assert.Equal(99, rig.Client.QueuedEventCount);
+
+        LogNumbered(99, 1);
+        rig.Play(1);
+        Assert.Equal(Enumerable.Range(0, 100), rig.Accepted());
+    }
+
+    [Fact]
+    public void ALongTimeOfflineDropsOnlyTheOldest()
+    {
+        rig.Start().Network.Offline = true;
+        LogNumbered(0, EventQueue.Capacity + 5);
+        rig.Network.Offline = false;
+        rig.App.SetPaused(true);
+        rig.Settle();
+
+        Assert.Equal(Enumerable.Range(5, EventQueue.Capacity), rig.Accepted());
+    }
+
+    [Fact]
+    public void NothingLeavesWithoutPermissionToTrack()
+    {
+        rig.Answer(Login, () => Replies.Packed(new KVX.Models.LoginResponse { accessToken = "t" }));
+        rig.Answer("/api/app", Replies.Done);
+        rig.Start();
+        LogNumbered(0, 10);
+        LogNumbered(10, 1, Urgent);
+        rig.App.Quit();
+
+        Assert.Empty(rig.Sent(Batch));
+    }
+
+    [Fact]
+    public void EventsCarryTheirParametersInWireOrder()
+    {
+        rig.Answer("/api/config", () => Replies.Text("""{"eventTypes":{"unused":0}}"""));
+        rig.Start();
+        KVXAnalytics.LevelLog("7", LevelTrackingStatus.lose, "g", "u", "s");
+        KVXAnalytics.LevelLogForMiniGame("m", "l", LevelTrackingStatus.win, 4, "g", "u", "s", "n/a");
+        KVXAnalytics.TaskQuestLog("7", "t", 1, TaskQuestStatus.candone, "g", "u", "s");
+        KVXImpressionTracking.LogImpression("p", "src", "f", 0.0015, () => "7", getUserType: () => "u");
+        KVXAnalytics.AdsLog("7", KVX.AdType.videoReward, "w", "g", "u", AdActionType.view, "s");
+        KVXAnalytics.ResourceLog("7", FlowType.spend, "c", null, "d", 5, "g", "u", "s");
+        KVXAnalytics.FunnelLog("f", 2, "a", "g", "s", "u");
+        KVXAnalytics.CounterLog([new("a", 2), new("b", 1), new("", 9), new("a", 3)], "t", "g", "s", "u", "7");
+        KVXAnalytics.LogEvent(" ");
+        rig.App.SetPaused(true);
+        rig.Settle();
+
+        const string Audience = "group=g subGroup=s userType=u";
+        var events = rig.Server.Backend.TakeEvents();
+        Assert.Single(rig.Sent(Batch));
+        Assert.All(events, item => Assert.Equal(["utcTime", "sdkVersion"], item.parameters[..2].Select(parameter => parameter.name)));
+        Assert.Equal(
+        [
+            $"level_log currentLevel=7 levelStatus=lose duration=0 {Audience}",
+            $"level_log_for_mini_game gameName=m mainLevel=n/a levelName=l levelStatus=win duration=4 {Audience}",
+            $"task_quest_log targetLevel=7 taskName=t taskPriority=1 status=candone duration=0 {Audience}",
+            "ad_impression_log targetLevel=7 adPlatform=p adSource=src adType=f value=0.0015 group= subGroup= userType=u",
+            $"ads_log targetLevel=7 adType=2 adWhere=w {Audience} actionType=3",
+            $"resource_log targetLevel=7 flowType=2 currency=c source= sourceDetail=d amount=5 {Audience}",
+            $"funnel_log funnelName=f actionName=a priority=2 {Audience}",
+            $"counter_log counterType=t {Audience} mainLevel=7 a=5 b=1",
+        ], events.Select(item => item.eventName + string.Concat(item.parameters[2..].Select(pair => $" {pair.name}={pair.value}"))));
+    }
+}
