@@ -5,6 +5,10 @@ public static class PreloadScene
 {
     public static Node Build()
     {
+        // The backend client exists before the services that subscribe to it, and first speaks once they have.
+        KVX.KVXInitialization.LoadSettings();
+        App.Current.Post(KVX.KVXInitialization.OnRuntimeInitialized);
+
         var remote = new FirebaseServiceController();
         var segments = new PlayerClassifyController();
         var data = new DataController();
@@ -18,6 +22,8 @@ public static class PreloadScene
         return new Node("StartUp").Containing(
             Service(remote),
             Service(segments),
+            Service(new APIController()),
+            Service(new KVX.NotificationManager()),
             Service(data),
             Service(new GeneralController()),
             Service(new SoundController()),

@@ -4,9 +4,11 @@ namespace Poplark.StandIns;
 
 /// <summary>A saved schedule. Only what falls due while the game runs can be shown.</summary>
 /// <param name="show">Puts a notification on the desktop; null where there is none.</param>
-public sealed class LocalNotifications(Storage storage, TimeProvider time, Action<GameNotification>? show) : INotifications
+public sealed class LocalNotifications(Storage storage, TimeProvider time, Action<GameNotification>? show)
+    : INotifications, IFrameSystem
 {
     const string FileName = "notifications.json";
+    const float CheckSeconds = 1;
 
     // Anything later than this was missed because the game was closed or the machine asleep.
     static readonly TimeSpan Grace = TimeSpan.FromMinutes(5);
@@ -14,6 +16,7 @@ public sealed class LocalNotifications(Storage storage, TimeProvider time, Actio
     readonly List<GameNotification> scheduled = storage.ReadJson<List<GameNotification>>(FileName) ?? [];
     readonly List<GameNotification> showing = [];
     bool changed;
+    float nextCheck;
 
     public event Action<GameNotification>? Delivered;
     public event Action<GameNotification>? Expired;
@@ -39,9 +42,11 @@ public sealed class LocalNotifications(Storage storage, TimeProvider time, Actio
 
     public void DismissAll() => showing.Clear();
 
-    /// <summary>Delivers what has fallen due and saves the schedule if it changed. Call it about once a second.</summary>
-    public void Poll()
+    public void Step()
     {
+        if (Clock.RealTime < nextCheck) return;
+        nextCheck = Clock.RealTime + CheckSeconds;
+
         var now = time.GetLocalNow().DateTime;
         foreach (var due in scheduled.FindAll(notification => notification.DeliveryTime <= now))
         {
@@ -49,10 +54,9 @@ public sealed class LocalNotifications(Storage storage, TimeProvider time, Actio
             if (due.Reschedule || now - due.DeliveryTime <= Grace) Deliver(due);
             else Expired?.Invoke(due);
         }
-        Save();
     }
 
-    public void Save()
+    public void EndFrame()
     {
         if (changed) storage.WriteJson(FileName, scheduled);
         changed = false;

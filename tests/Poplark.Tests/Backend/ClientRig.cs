@@ -9,7 +9,7 @@ using Poplark.StandIns;
 namespace Poplark.Tests.Backend;
 
 /// <summary>The backend client alone in an app, talking to a server over a loopback socket.</summary>
-sealed class ClientRig : IDisposable, ILogger, ILinkOpener
+sealed class ClientRig : IDisposable, ILogger
 {
     public const string Batch = "/api/analytic/log/event/batch";
     public const string Login = "/api/auth/sdk/login";
@@ -113,19 +113,15 @@ sealed class ClientRig : IDisposable, ILogger, ILinkOpener
         App = new App(new AppOptions(Shipped, folder) { Time = Time, Log = this });
         App.Faulted += faults.Add;
 
-        var settings = App.Provide(Json.Read<GameSettings>(Shipped.ReadText("settings.json")!)).KVXSettings!;
+        var settings = App.Provide(GameSettings.Load(Shipped.PathOf("settings.json"))).KVXSettings!;
         settings.addresses = BackendAddresses.AllAt(Server.Address);
         settings.logRuntime = true;
         tune?.Invoke(settings);
 
-        App.Provide<ILinkOpener>(this);
-        Network = BackendStandIns.Provide(App, settings.addresses, tester: false);
+        App.Provide<ILinkOpener>(new LinkRecorder(Links));
+        Network = BackendStandIns.Provide(App, tester: false);
         KVXInitialization.LoadSettings();
     }
-
-    void ILinkOpener.OpenUrl(string url) => Links.Add(url);
-
-    void ILinkOpener.OpenPicture(string name) => Links.Add(name);
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
@@ -133,4 +129,11 @@ sealed class ClientRig : IDisposable, ILogger, ILinkOpener
 
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
         Lines.Enqueue($"{format(state, error)}{error}");
+
+    sealed class LinkRecorder(List<string> links) : ILinkOpener
+    {
+        public void OpenUrl(string url) => links.Add(url);
+
+        public void OpenPicture(string name) => links.Add(name);
+    }
 }

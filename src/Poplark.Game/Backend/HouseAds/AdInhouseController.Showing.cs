@@ -90,10 +90,10 @@ public sealed partial class AdInhouseController
     public void OnShowVideoAd(Action<KVXAdsData>? onOpenAd) => ShowAd(KVXAdsStore.VideoType, onOpenAd);
 
     public void ShowVideoAds(Action? onUserEarnedReward, Action? onAdClosed) =>
-        OnShowVideoAd(adsData => KVXVideoAds.Spawn(adsData, onUserEarnedReward, onAdClosed));
+        OnShowVideoAd(null); // PENDING(KVXVideoAds): Spawn
 
     public void ShowInterstitial(Action? onAdClosed) =>
-        OnShowInterstitialAd(adsData => KVXInterstitialAds.Spawn(adsData, onAdClosed));
+        OnShowInterstitialAd(null); // PENDING(KVXInterstitialAds): Spawn
 
     /// <summary>The link comes from a reply, so it may lead to a web page and to nothing else.</summary>
     internal static void OpenInstallLink(KVXAdsData adsData)

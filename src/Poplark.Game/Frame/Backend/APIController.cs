@@ -20,6 +20,8 @@ public sealed partial class APIController : Singleton<APIController>
     /// <summary>The running ranking event. Without one the leaderboard is not fetched.</summary>
     public EventData? EventRunningData { get; set; } = new() { scoreType = ScoreType, triggerPoint = EndlessTriggerPoint };
 
+    protected override bool KeepAlive => true;
+
     static GameSettings Settings => GameSettings.Current;
 
     public void UpdateProfile(UpdateProfileRequest request)

@@ -57,7 +57,8 @@ public sealed partial class DataController : Singleton<DataController>
         StarterPackDataSO.LoadData();
         FunnelTrackingDataSO.LoadData();
         // PENDING(QuestTrackingDataSO): add the property QuestTrackingDataSO to this class and call its LoadData() here
-        // PENDING(APIController): InitEndless(); TrackFunnel("Mở game lần đầu")
+        APIController.Instance.InitEndless();
+        APIController.Instance.TrackFunnel("Mở game lần đầu");
         SceneController.Instance.LoadScene(ChooseFirstScene(), currentAddressable: false, callback: OnFirstSceneLoaded);
     }
 
@@ -106,10 +107,11 @@ public sealed partial class DataController : Singleton<DataController>
 
     private void OnFirstSceneLoaded()
     {
-        // PENDING(APIController): TrackFunnel("Bắt đầu vào giao diện loading"); UpdateProfile(new UpdateProfileRequest(AvatarName, ""))
+        APIController.Instance.TrackFunnel("Bắt đầu vào giao diện loading");
+        APIController.Instance.UpdateProfile(new UpdateProfileRequest(Player.avatarPlayerData?.AvatarName, ""));
         if (FirebaseServiceController.Instance.GetOpenAdsCase(AdCase.GameOpened) is not { enabled: true })
             return;
-        // PENDING(APIController): CounterLog("open_game", 1, "open_ads")
+        APIController.Instance.CounterLog("open_game", 1, "open_ads");
         // PENDING(AppOpenAdController): ShowAd()
     }
 

@@ -19,6 +19,6 @@ public static class Rewards
     public static void ReportEarned(CollectibleType item, int amount, string source)
     {
         FirebaseServiceController.Instance.LogCollectibleEarn($"{item}", amount, source);
-        // PENDING(APIController): TrackResource(FlowType.earn, $"{item}", source, amount, "item")
+        APIController.Instance.TrackResource(KVX.FlowType.earn, $"{item}", source, amount, "item");
     }
 }
