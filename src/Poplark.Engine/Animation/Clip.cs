@@ -50,7 +50,7 @@ public sealed class Clip(string name, float length)
 
     /// <summary>Shows one child of the node and hides the others: mouths, eyes, hands.</summary>
     public Clip Pick(ClipTarget target, params (float Time, string Child)[] keys) => Add(target, Aspect.Pick, node =>
-        [.. keys.Select(key => new Keyframe(key.Time, node.Children.Single(child => child.Name == key.Child).SiblingIndex, Ease.Step))]);
+        [.. keys.Select(key => new Keyframe(key.Time, node[key.Child].SiblingIndex, Ease.Step))]);
 
     /// <summary>Changes the picture of the node's image.</summary>
     public Clip Sprite(ClipTarget target, params (float Time, string Art)[] keys)

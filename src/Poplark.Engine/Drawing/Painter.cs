@@ -117,7 +117,7 @@ public sealed class Painter
     private SKImage Baked(Sprite sprite, float stretch, in Matrix3x2 m)
     {
         float zoom = MathF.Sqrt(MathF.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
-        return bakery.Get(sprite, stretch * zoom, stretch * bakery.Density);
+        return bakery.Get(sprite, stretch * zoom * bakery.Detail, stretch * bakery.Density);
     }
 
     /// <summary>Skia's y runs down, so everything is drawn in the node's space turned over.</summary>

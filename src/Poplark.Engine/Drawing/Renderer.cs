@@ -50,7 +50,8 @@ public sealed class Renderer : IDisposable
         app.MakeCurrent();
         var box = new Letterbox(Screen.Size, new Vector2(width, height));
         var design = Screen.Size / (Screen.Aspect > 1 ? new Vector2(Canvas.DesignSize.Y, Canvas.DesignSize.X) : Canvas.DesignSize);
-        bakery.Density = box.Scale * MathF.Min(design.X, design.Y);
+        bakery.Detail = WidthLimit is { } limit ? MathF.Min(1, limit / (Screen.Width * box.Scale)) : 1;
+        bakery.Density = box.Scale * MathF.Min(design.X, design.Y) * bakery.Detail;
         list.Collect(app, forPointer: false);
         BakeNewcomers();
         canvas.Clear(Bars);

@@ -18,12 +18,15 @@ sealed class ParticleSwarm(ParticleStyle style)
     public void Emit(int count)
     {
         count = Math.Min(count, MostParticles - Count);
+        if (count <= 0) return;
         if (Count + count > particles.Length)
         {
             Array.Resize(ref particles, Math.Max(2 * (Count + count), (int)(style.Rate * style.Life.Max) + 2));
             stamps = new Stamp[particles.Length];
         }
-        for (int i = 0; i < count; i++) particles[Count++] = Spawn(Chance.Decor);
+        // Each takes its own slice of the fan, so that a burst has no bald side.
+        var dice = Chance.Decor;
+        for (int i = 0; i < count; i++) particles[Count++] = Spawn(dice, (i + dice.Value) / count);
     }
 
     public void Flow(float seconds)
@@ -79,10 +82,10 @@ sealed class ParticleSwarm(ParticleStyle style)
 
     static float Within(Dice dice, (float Min, float Max) range) => dice.Range(range.Min, range.Max);
 
-    Particle Spawn(Dice dice) => new()
+    Particle Spawn(Dice dice, float placeInFan) => new()
     {
         Position = style.Area * new Vector2(dice.Value - 0.5f, dice.Value - 0.5f),
-        Velocity = Maths.Direction(Within(dice, style.Direction)) * Within(dice, style.Speed),
+        Velocity = Maths.Direction(float.Lerp(style.Direction.Min, style.Direction.Max, placeInFan)) * Within(dice, style.Speed),
         Life = Within(dice, style.Life),
         Scale = Within(dice, style.Scale),
         Rotation = Within(dice, style.Rotation),

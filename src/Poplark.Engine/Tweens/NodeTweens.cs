@@ -22,10 +22,10 @@ public static class NodeTweens
         Point(node, () => node.LocalPosition, value => node.LocalPosition = value, to, seconds);
 
     public static Tween TweenLocalMoveX(this Node node, float to, float seconds) =>
-        Number(node, () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, seconds);
+        Number(node, () => node.LocalX, x => node.LocalX = x, to, seconds);
 
     public static Tween TweenLocalMoveY(this Node node, float to, float seconds) =>
-        Number(node, () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, seconds);
+        Number(node, () => node.LocalY, y => node.LocalY = y, to, seconds);
 
     public static Tween TweenAnchoredPosition(this Node node, Vector2 to, float seconds) =>
         Point(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, to, seconds);
@@ -53,16 +53,17 @@ public static class NodeTweens
         Number(node, () => node.Alpha, value => node.Alpha = Math.Clamp(value, 0, 1), alpha, seconds);
 
     public static Tween TweenFade(this Graphic graphic, float alpha, float seconds) =>
-        Number(graphic.Node, () => graphic.Color.A, a => graphic.Color = graphic.Color with { A = Math.Clamp(a, 0, 1) }, alpha, seconds);
+        Number(graphic.Node, () => graphic.Alpha, value => graphic.Alpha = Maths.Clamp01(value), alpha, seconds);
 
-    public static Tween TweenColor(this Graphic graphic, Color to, float seconds) =>
-        new PropertyTween(graphic.Node, () => Channels(graphic.Color), c => graphic.Color = new(c.X, c.Y, c.Z, c.W), Channels(to), seconds);
+    public static Tween TweenColor(this Graphic graphic, Color to, float seconds) => new PropertyTween(
+        graphic.Node, () => Channels(graphic.Color), c => graphic.Color = new(c.X, c.Y, c.Z, c.W), Channels(to), seconds);
 
     /// <summary>Straight from where the node stands through each point in turn.</summary>
     public static Tween TweenPath(this Node node, IEnumerable<Vector2> points, float seconds, bool local = false)
     {
         Vector2[] stops = [.. points];
-        return new RouteTween(node, () => Spline.Straight([local ? node.LocalPosition : node.Position, .. stops]), seconds, local, false);
+        Spline Plan() => Spline.Straight([local ? node.LocalPosition : node.Position, .. stops]);
+        return new RouteTween(node, Plan, seconds, local, face: false);
     }
 
     /// <summary>With <paramref name="face"/> the node's x axis points along the route.</summary>
@@ -105,7 +106,8 @@ public static class NodeTweens
         Wobble(node, () => node.LocalScale, value => node.LocalScale = value, seconds, Tremble(seconds, strength, vibrations));
 
     public static Tween TweenShakeRotation(this Node node, float seconds, float degrees, int vibrations = 10) =>
-        Wobble(node, () => new Vector2(node.LocalRotation), value => node.LocalRotation = value.X, seconds, Tremble(seconds, degrees, vibrations));
+        Wobble(node, () => new Vector2(node.LocalRotation), value => node.LocalRotation = value.X, seconds,
+            Tremble(seconds, degrees, vibrations));
 
     static Func<float, Vector2> Tremble(float seconds, float strength, int vibrations)
     {

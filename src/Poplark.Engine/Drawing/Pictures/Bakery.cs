@@ -21,6 +21,9 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     /// <summary>Device pixels to a canvas unit.</summary>
     public float Density { get; set; } = 1;
 
+    /// <summary>Below 1, pictures are baked coarser than the device could show them.</summary>
+    public float Detail { get; set; } = 1;
+
     /// <summary>Never shows a stretched stand-in: for still pictures, which have no later frame.</summary>
     public bool Exact { get; set; }
 

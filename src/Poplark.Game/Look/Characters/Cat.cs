@@ -11,18 +11,19 @@ public static class Cat
 
     static Rig Build() => new Rig(Sheet, origin: "shadow", name: "Cat")
         .Parts("", "shadow")
-        .Joint("figure", "", at: "shadow").Parts("figure", "tail", "haunch_l", "haunch_r", "body", "paw_l", "paw_r")
+        .Joint("figure", "", at: "shadow").Parts("figure", "tail", "haunch_l", "haunch_r", "body")
         .Joint("neck", "figure", at: "collar").Parts("neck", "collar", "bell")
         .Joint("head", "neck", at: "face").Parts("head", "ear_l", "ear_r", "face", "brow_l", "brow_r")
         .Choice("eyes", "head", "eyes_open", "eyes_happy", "eyes_shut")
         .Choice("mouth", "head", "mouth_smile", "mouth_open", "mouth_round", "mouth_sad")
-        .Hidden("head", "tear");
+        .Hidden("head", "tear")
+        .Parts("figure", "paw_l", "paw_r");
 
     static Clip[] Clips() =>
     [
         Breathing(Idle, 3.6f).Rotate("ear_r", (2.4f, 0), (2.48f, -16), (2.58f, 0), (2.66f, -12), (2.8f, 0)),
         Breathing("talk", 1.7f).Chatter().Y("head", Swing(1.7f, 0, 2, 3)),
-        Breathing("wave", 1.8f).Face("open", "open").Rotate("paw_l", Swing(1.8f, -84, -112, 3)),
+        Breathing("wave", 1.8f).Face("open", "open").Rotate("paw_l", Swing(1.8f, -112, -142, 3)).X("paw_l", (0, -8)),
         Breathing("point", 1.8f).Face("open", "open").Rotate("paw_l", Swing(1.8f, -82, -94, 2)).X("eyes", (0, -2.5f)),
         Shoot(), Cheer(), Sad(), Worried(), Walk(), Climb(), Shiver(), Sleep(),
         Jump("jump", takeOff: 0.2f, landing: 0.72f, height: 60),
@@ -37,12 +38,12 @@ public static class Cat
         .Rotate("head", Swing(seconds, 3, -3)).Rotate("tail", Swing(seconds, 2, -12, 2)).Rotate("bell", Swing(seconds, -7, 7));
 
     static Clip Shoot() => new Clip("shoot", 0.55f).Then(Idle).Face("open", "open")
-        .Rotate("paw_l", (0, 10), (0.16f, -108, Ease.OutBack), (0.3f, -100), (0.55f, 0))
+        .Rotate("paw_l", (0, 10), (0.16f, -126, Ease.OutBack), (0.3f, -118), (0.55f, 0))
         .Rotate("head", (0, 3), (0.18f, -9), (0.55f, 0)).Rotate("tail", (0, 0), (0.2f, -20), (0.55f, 0))
         .Squash("figure", (0, 0.94f), (0.16f, 1.06f), (0.4f, 1));
 
     static Clip Cheer() => new Clip("cheer", 0.8f).Looping().Face("happy", "open").Hop(0.16f, 0.6f, 28)
-        .Both("paw", (0, 66), (0.34f, 106), (0.8f, 66)).Both("ear", (0, 0), (0.3f, -12), (0.6f, 6), (0.8f, 0))
+        .Both("paw", (0, 84), (0.34f, 130), (0.8f, 84)).Both("ear", (0, 0), (0.3f, -12), (0.6f, 6), (0.8f, 0))
         .Rotate("tail", Swing(0.8f, 0, -24)).Rotate("head", Swing(0.8f, -4, 4)).Rotate("bell", Swing(0.8f, -18, 18, 2));
 
     static Clip Sad() => new Clip("sad", 2.4f).Looping().Face("open", "sad").Frown().Drip("tear")
@@ -60,7 +61,7 @@ public static class Cat
         .Rotate("head", Swing(0.6f, 4, -4)).Rotate("tail", Swing(0.6f, 0, -14)).Rotate("bell", Swing(0.6f, 16, -16));
 
     static Clip Climb() => new Clip("climb", 0.6f).Looping().Active("shadow", (0, false)).Y("eyes", (0, 2.5f))
-        .Rotate("paw_l", Swing(0.6f, -112, -56)).Rotate("paw_r", Swing(0.6f, 56, 112))
+        .Rotate("paw_l", Swing(0.6f, -138, -92)).Rotate("paw_r", Swing(0.6f, 92, 138))
         .Y("haunch_l", Swing(0.6f, -4, 9)).Y("haunch_r", Swing(0.6f, 9, -4))
         .Rotate("figure", Swing(0.6f, -4, 4)).Squash("figure", (0, 1.05f)).Rotate("tail", Swing(0.6f, -50, -76));
 
@@ -77,7 +78,7 @@ public static class Cat
         float top = (takeOff + landing) / 2;
         return new Clip(name, landing + 0.3f).Then(Idle).Hop(takeOff, landing, height)
             .Pick("eyes", (0, "eyes_open"), (takeOff, "eyes_happy")).Pick("mouth", (0, "mouth_smile"), (takeOff, "mouth_open"))
-            .Both("paw", (takeOff, 0), (top, 100, Ease.OutQuad), (landing, 10), (landing + 0.2f, 0))
+            .Both("paw", (takeOff, 0), (top, 126, Ease.OutQuad), (landing, 10), (landing + 0.2f, 0))
             .Both("haunch", (takeOff, 0), (top, -24), (landing, 0))
             .Both("ear", (0, 0), (takeOff + 0.1f, -20), (landing, 8), (landing + 0.3f, 0))
             .Rotate("tail", (takeOff, 0), (top, -46), (landing, 8), (landing + 0.3f, 0));

@@ -9,7 +9,8 @@ public static class TutorialHand
     /// <param name="drag">How far the finger travels in "drag".</param>
     public static Node Create(string clip = "animation", bool realTime = true, Vector2? drag = null)
     {
-        var rig = new Rig("characters/hand", origin: "glove", name: "Hand").Joint("touch", "", at: "glove").Parts("touch", "ripple", "glove");
+        var rig = new Rig("characters/hand", origin: "glove", name: "Hand")
+            .Joint("touch", "", at: "glove").Parts("touch", "ripple", "glove");
         rig.Animate([Press("tap", 1.1f, 0.5f), Press("animation", 1.1f, 0.5f), Drag(drag ?? new(DefaultReach, 0))], clip, realTime);
         return rig.Root;
     }

@@ -15,7 +15,7 @@ public static class Effects
 
     /// <summary>Glints that come and go over an area, without end.</summary>
     public static Node Sparkles(float width = 160, float height = 160, float rate = 6, bool realTime = true) =>
-        Emitter("Sparkles", realTime, Glints with { Area = new(width, height), Rate = rate, Speed = (0, 14) });
+        Emitter("Sparkles", realTime, Glints with { Area = new(width, height), Burst = 2, Rate = rate, Speed = (0, 14) });
 
     /// <summary>Glints left behind by whatever carries the node.</summary>
     public static Node Trail(bool realTime = true) =>
