@@ -1,7 +1,8 @@
 using Poplark.Frame;
 using Poplark.Look;
+using Poplark.Tests.Engine;
 
-namespace Poplark.Tests;
+namespace Poplark.Tests.Frame;
 
 public class AnimationWrapperTests
 {

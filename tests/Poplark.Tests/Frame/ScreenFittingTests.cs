@@ -1,6 +1,7 @@
 using Poplark.Frame;
+using Poplark.Tests.Engine;
 
-namespace Poplark.Tests;
+namespace Poplark.Tests.Frame;
 
 public class ScreenFittingTests
 {

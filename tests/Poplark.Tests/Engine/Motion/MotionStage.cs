@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Poplark.Tests;
+namespace Poplark.Tests.Engine;
 
 /// <summary>An empty app that is stepped by hand. Any error it logs fails the next step.</summary>
 internal sealed class MotionStage : IDisposable, ILogger

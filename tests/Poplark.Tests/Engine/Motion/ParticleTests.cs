@@ -1,6 +1,6 @@
 using Poplark.Look;
 
-namespace Poplark.Tests;
+namespace Poplark.Tests.Engine;
 
 public class ParticleTests
 {

@@ -1,4 +1,4 @@
-namespace Poplark.Tests;
+namespace Poplark.Tests.Engine;
 
 public class TweenTests
 {
