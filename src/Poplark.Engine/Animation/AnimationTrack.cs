@@ -1,13 +1,13 @@
 namespace Poplark.Engine;
 
 /// <summary>One layer of an animator: what plays, what waits behind it, and the fade from the pose before.</summary>
-sealed class AnimationTrack(Animator animator, int index)
+internal sealed class AnimationTrack(Animator animator, int index)
 {
-    readonly Queue<Playback> queue = new();
-    readonly List<DrivenValue> released = [];
-    (DrivenValue Value, Keyframe[] Keys)[] channels = [];
-    float fadeTime, fadeLength;
-    bool settled = true;
+    private readonly Queue<Playback> queue = new();
+    private readonly List<DrivenValue> released = [];
+    private (DrivenValue Value, Keyframe[] Keys)[] channels = [];
+    private float fadeTime, fadeLength;
+    private bool settled = true;
 
     public Playback? Current { get; private set; }
 
@@ -45,7 +45,7 @@ sealed class AnimationTrack(Animator animator, int index)
         }
     }
 
-    void Switch(Playback? next, float mix)
+    private void Switch(Playback? next, float mix)
     {
         var previous = Current;
         var incoming = next is null ? [] : animator.Bind(next.Clip);
@@ -66,7 +66,7 @@ sealed class AnimationTrack(Animator animator, int index)
         animator.Announce(next);
     }
 
-    void Pose()
+    private void Pose()
     {
         var playing = Current;
         float weight = fadeTime >= fadeLength ? 1 : fadeTime / fadeLength;

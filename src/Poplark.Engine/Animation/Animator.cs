@@ -6,13 +6,13 @@ namespace Poplark.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    readonly Dictionary<string, Clip> clips = [];
-    readonly Dictionary<Clip, (DrivenValue, Keyframe[])[]> bindings = [];
-    readonly Dictionary<(Node, Aspect), DrivenValue> values = [];
-    readonly Dictionary<string, Action> skins = [];
-    readonly HashSet<string> flags = [];
-    readonly List<AnimationTrack> tracks = [];
-    bool needsDefault = true;
+    private readonly Dictionary<string, Clip> clips = [];
+    private readonly Dictionary<Clip, (DrivenValue, Keyframe[])[]> bindings = [];
+    private readonly Dictionary<(Node, Aspect), DrivenValue> values = [];
+    private readonly Dictionary<string, Action> skins = [];
+    private readonly HashSet<string> flags = [];
+    private readonly List<AnimationTrack> tracks = [];
+    private bool needsDefault = true;
 
     /// <summary>Whenever a clip starts, on any track.</summary>
     public event Action<Playback>? Started;
@@ -117,7 +117,7 @@ public sealed class Animator : Component
         return bound;
     }
 
-    (DrivenValue, Keyframe[]) Bind(Clip.Channel channel)
+    private (DrivenValue, Keyframe[]) Bind(Clip.Channel channel)
     {
         var node = channel.Target.Resolve(Node);
         if (channel.Setter is not null) return (new DrivenValue(node, Aspect.Custom, channel.Setter(node)), channel.Keys(node));
@@ -126,7 +126,7 @@ public sealed class Animator : Component
         return (value, channel.Keys(node));
     }
 
-    Playback Prepare(string name, bool? loop, int track, float delay, float? mix)
+    private Playback Prepare(string name, bool? loop, int track, float delay, float? mix)
     {
         if (!clips.TryGetValue(name, out var clip))
         {
@@ -137,7 +137,7 @@ public sealed class Animator : Component
         return new Playback(clip, loop ?? clip.Loops, delay, mix ?? Mix);
     }
 
-    AnimationTrack Track(int index)
+    private AnimationTrack Track(int index)
     {
         while (tracks.Count <= index) tracks.Add(new AnimationTrack(this, tracks.Count));
         return tracks[index];

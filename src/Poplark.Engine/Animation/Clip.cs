@@ -86,15 +86,15 @@ public sealed class Clip(string name, float length)
         return copy;
     }
 
-    Clip Add(ClipTarget target, Aspect aspect, Keyframe[] keys) => Add(target, aspect, _ => keys);
+    private Clip Add(ClipTarget target, Aspect aspect, Keyframe[] keys) => Add(target, aspect, _ => keys);
 
-    Clip Add(ClipTarget target, Aspect aspect, Func<Node, Keyframe[]> keys)
+    private Clip Add(ClipTarget target, Aspect aspect, Func<Node, Keyframe[]> keys)
     {
         Channels.Add(new Channel(target, aspect, keys, null));
         return this;
     }
 
-    Clip Add(Cue cue)
+    private Clip Add(Cue cue)
     {
         cue = cue with { Time = Math.Min(cue.Time, length) };
         Cues.Insert(Cues.FindLastIndex(other => other.Time <= cue.Time) + 1, cue);

@@ -3,10 +3,10 @@ namespace Poplark.Engine;
 /// <summary>What a clip moves: a node, a component's node, or a descendant by name ("" is the animator's own node).</summary>
 public readonly struct ClipTarget
 {
-    readonly Node? node;
-    readonly string? name;
+    private readonly Node? node;
+    private readonly string? name;
 
-    ClipTarget(Node? node, string? name) => (this.node, this.name) = (node, name);
+    private ClipTarget(Node? node, string? name) => (this.node, this.name) = (node, name);
 
     public static implicit operator ClipTarget(Node node) => new(node, null);
 

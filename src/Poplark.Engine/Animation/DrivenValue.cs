@@ -1,18 +1,18 @@
 namespace Poplark.Engine;
 
-enum Aspect { X, Y, ScaleX, ScaleY, Rotation, Alpha, Red, Green, Blue, Opacity, Active, Pick, Custom }
+internal enum Aspect { X, Y, ScaleX, ScaleY, Rotation, Alpha, Red, Green, Blue, Opacity, Active, Pick, Custom }
 
 /// <summary>One number of one node that an animator's clips share, with the value it returns to when none keys it.</summary>
-sealed class DrivenValue
+internal sealed class DrivenValue
 {
-    readonly Node node;
-    readonly Aspect aspect;
-    readonly Action<float>? setter;
-    readonly Graphic graphic;
-    readonly float rest;
-    float fadeFrom;
+    private readonly Node node;
+    private readonly Aspect aspect;
+    private readonly Action<float>? setter;
+    private readonly Graphic graphic;
+    private readonly float rest;
+    private float fadeFrom;
     // Positions are offsets from a home, which moves when anyone else places the node.
-    float home, lastPosition = float.NaN;
+    private float home, lastPosition = float.NaN;
 
     public DrivenValue(Node node, Aspect aspect, Action<float>? setter)
     {
@@ -21,7 +21,7 @@ sealed class DrivenValue
         rest = Read();
     }
 
-    float Position => aspect == Aspect.X ? node.AnchoredPosition.X : node.AnchoredPosition.Y;
+    private float Position => aspect == Aspect.X ? node.AnchoredPosition.X : node.AnchoredPosition.Y;
 
     public void BeginFade() => fadeFrom = Read();
 
@@ -33,7 +33,7 @@ sealed class DrivenValue
         if (aspect != Aspect.Custom) Drive(rest, weight);
     }
 
-    float Read() => aspect switch
+    private float Read() => aspect switch
     {
         Aspect.X or Aspect.Y => Position == lastPosition ? lastPosition - home : 0,
         Aspect.ScaleX => node.LocalScale.X,
@@ -49,7 +49,7 @@ sealed class DrivenValue
         _ => 0,
     };
 
-    void Write(float value)
+    private void Write(float value)
     {
         if (!node.IsAlive()) return;
         switch (aspect)
@@ -71,7 +71,7 @@ sealed class DrivenValue
         }
     }
 
-    void Offset(float offset)
+    private void Offset(float offset)
     {
         if (Position != lastPosition) home = Position;
         var place = node.AnchoredPosition;
@@ -79,7 +79,7 @@ sealed class DrivenValue
         lastPosition = Position;
     }
 
-    int ShownChild()
+    private int ShownChild()
     {
         int index = node.Children.Count - 1;
         while (index >= 0 && !node.Children[index].Active) index--;

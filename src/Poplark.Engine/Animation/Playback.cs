@@ -3,7 +3,7 @@ namespace Poplark.Engine;
 /// <summary>One playing, or queued, of a clip.</summary>
 public sealed class Playback
 {
-    bool ended;
+    private bool ended;
 
     internal Playback(Clip clip, bool loops, float delay, float mix) => (Clip, Loops, Delay, Mix) = (clip, loops, delay, mix);
 
@@ -27,7 +27,7 @@ public sealed class Playback
     internal float Delay { get; set; }
     /// <summary>Queued behind a pass that is not over yet.</summary>
     internal bool Waits { get; set; }
-    int NextCue { get; set; }
+    private int NextCue { get; set; }
 
     /// <summary>Moves the time on. Returns true at the end of a pass; the cues are left to <see cref="Report"/>.</summary>
     internal bool Advance(float seconds)
@@ -59,7 +59,7 @@ public sealed class Playback
         Ended?.Invoke();
     }
 
-    void FireCues(float until)
+    private void FireCues(float until)
     {
         while (!ended && NextCue < Clip.Cues.Count && Clip.Cues[NextCue].Time <= until)
         {

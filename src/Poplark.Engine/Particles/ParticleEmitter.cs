@@ -7,12 +7,12 @@ namespace Poplark.Engine;
 public sealed class ParticleEmitter(params IEnumerable<ParticleStyle> styles) : Graphic
 {
     /// <summary>Real time has no upper bound on a frame, and a burst should not be over after one hitch.</summary>
-    const float LongestStep = 0.1f;
+    private const float LongestStep = 0.1f;
 
-    readonly ParticleSwarm[] swarms = [.. styles.Select(style => new ParticleSwarm(style))];
-    Matrix3x2? lastPlace;
-    float played;
-    bool flowing, running;
+    private readonly ParticleSwarm[] swarms = [.. styles.Select(style => new ParticleSwarm(style))];
+    private Matrix3x2? lastPlace;
+    private float played;
+    private bool flowing, running;
 
     /// <summary>When emission is over and the last particle has died.</summary>
     public event Action? Finished;
@@ -96,7 +96,7 @@ public sealed class ParticleEmitter(params IEnumerable<ParticleStyle> styles) : 
         Finished?.Invoke();
     }
 
-    void HoldInPlace()
+    private void HoldInPlace()
     {
         if (!Matrix3x2.Invert(Node.LocalToWorld, out var toLocal)) return;
         if (lastPlace is { } last)

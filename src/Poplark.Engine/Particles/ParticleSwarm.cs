@@ -1,13 +1,13 @@
 namespace Poplark.Engine;
 
 /// <summary>The living particles of one style, kept in an array that only grows.</summary>
-sealed class ParticleSwarm(ParticleStyle style)
+internal sealed class ParticleSwarm(ParticleStyle style)
 {
-    const int MostParticles = 1024;
+    private const int MostParticles = 1024;
 
-    Particle[] particles = [];
-    Stamp[] stamps = [];
-    float owed;
+    private Particle[] particles = [];
+    private Stamp[] stamps = [];
+    private float owed;
 
     public ParticleStyle Style => style;
     public Sprite Sprite { get; } = Art.Get(style.Art);
@@ -78,11 +78,11 @@ sealed class ParticleSwarm(ParticleStyle style)
     }
 
     /// <summary>Every distinct tint costs the painter a filter, so a change of colour goes in a few steps.</summary>
-    static float Banded(float age) => MathF.Round(age * 12) / 12;
+    private static float Banded(float age) => MathF.Round(age * 12) / 12;
 
-    static float Within(Dice dice, (float Min, float Max) range) => dice.Range(range.Min, range.Max);
+    private static float Within(Dice dice, (float Min, float Max) range) => dice.Range(range.Min, range.Max);
 
-    Particle Spawn(Dice dice, float placeInFan) => new()
+    private Particle Spawn(Dice dice, float placeInFan) => new()
     {
         Position = style.Area * new Vector2(dice.Value - 0.5f, dice.Value - 0.5f),
         Velocity = Maths.Direction(float.Lerp(style.Direction.Min, style.Direction.Max, placeInFan)) * Within(dice, style.Speed),
@@ -94,7 +94,7 @@ sealed class ParticleSwarm(ParticleStyle style)
         Color = dice.Pick(style.Colors),
     };
 
-    struct Particle
+    private struct Particle
     {
         public Vector2 Position, Velocity;
         public float Age, Life, Scale, Rotation, Spin, Phase;

@@ -3,7 +3,7 @@ namespace Poplark.Engine;
 /// <summary>A value over time: cubic between its keys, level outside them.</summary>
 public sealed class Curve
 {
-    readonly (float Time, float Value, float Slope)[] keys;
+    private readonly (float Time, float Value, float Slope)[] keys;
 
     public Curve(params (float Time, float Value, float Slope)[] keys)
     {

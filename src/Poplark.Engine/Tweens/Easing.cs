@@ -2,10 +2,10 @@ namespace Poplark.Engine;
 
 public static class Easing
 {
-    const float Overshoot = 1.70158f;
-    const float ElasticPeriod = 0.3f;
+    private const float Overshoot = 1.70158f;
+    private const float ElasticPeriod = 0.3f;
 
-    static readonly Curve Strong = new((0, 0, 0.03f), (0.5f, 0.5f, 3.257158f), (1, 1, 0.03f));
+    private static readonly Curve Strong = new((0, 0, 0.03f), (0.5f, 0.5f, 3.257158f), (1, 1, 0.03f));
 
     /// <summary>The share of the way covered at <paramref name="t"/>, a share of the time. Exact at both ends.</summary>
     public static float At(this Ease ease, float t)
@@ -26,7 +26,7 @@ public static class Easing
         };
     }
 
-    static float In(Ease family, float t) => family switch
+    private static float In(Ease family, float t) => family switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InQuad => t * t,
@@ -40,7 +40,7 @@ public static class Easing
     };
 
     /// <summary>A fall and three rebounds, each a quarter as high as the one before.</summary>
-    static float Bounce(float t)
+    private static float Bounce(float t)
     {
         float x = t * 2.75f;
         var (apex, height) = x switch { < 1 => (0f, 1f), < 2 => (1.5f, 1 / 4f), < 2.5f => (2.25f, 1 / 16f), _ => (2.625f, 1 / 64f) };

@@ -109,7 +109,7 @@ public static class NodeTweens
         Wobble(node, () => new Vector2(node.LocalRotation), value => node.LocalRotation = value.X, seconds,
             Tremble(seconds, degrees, vibrations));
 
-    static Func<float, Vector2> Tremble(float seconds, float strength, int vibrations)
+    private static Func<float, Vector2> Tremble(float seconds, float strength, int vibrations)
     {
         var stops = new Vector2[Swings(vibrations, seconds) + 1];
         float angle = Chance.Decor.Range(0f, MathF.Tau);
@@ -127,16 +127,16 @@ public static class NodeTweens
         };
     }
 
-    static int Swings(int vibrations, float seconds) => Math.Max(2, (int)(vibrations * seconds));
+    private static int Swings(int vibrations, float seconds) => Math.Max(2, (int)(vibrations * seconds));
 
-    static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
+    private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 
-    static Tween Wobble(Node node, Func<Vector2> get, Action<Vector2> set, float seconds, Func<float, Vector2> offsetAt) =>
+    private static Tween Wobble(Node node, Func<Vector2> get, Action<Vector2> set, float seconds, Func<float, Vector2> offsetAt) =>
         new WobbleTween(node, get, set, offsetAt, seconds).Ease(Ease.Linear);
 
-    static PropertyTween Number(Node node, Func<float> get, Action<float> set, float to, float seconds) =>
+    private static PropertyTween Number(Node node, Func<float> get, Action<float> set, float to, float seconds) =>
         new(node, () => new Vector4(get(), 0, 0, 0), value => set(value.X), new Vector4(to, 0, 0, 0), seconds);
 
-    static PropertyTween Point(Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
+    private static PropertyTween Point(Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
         new(node, () => new Vector4(get(), 0, 0), value => set(value.AsVector2()), new Vector4(to, 0, 0), seconds);
 }

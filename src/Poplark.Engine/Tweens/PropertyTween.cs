@@ -1,10 +1,10 @@
 namespace Poplark.Engine;
 
 /// <summary>Takes up to four numbers (a value, a point, a colour) from where they are to a target.</summary>
-sealed class PropertyTween(Node? owner, Func<Vector4> get, Action<Vector4> set, Vector4 target, float seconds)
+internal sealed class PropertyTween(Node? owner, Func<Vector4> get, Action<Vector4> set, Vector4 target, float seconds)
     : TimedTween(owner, seconds)
 {
-    Vector4 start;
+    private Vector4 start;
 
     protected override float Begin()
     {

@@ -1,9 +1,9 @@
 namespace Poplark.Engine;
 
 /// <summary>Carries a node along a route, which is laid out when the tween begins.</summary>
-sealed class RouteTween(Node node, Func<Spline> plan, float seconds, bool local, bool face) : TimedTween(node, seconds)
+internal sealed class RouteTween(Node node, Func<Spline> plan, float seconds, bool local, bool face) : TimedTween(node, seconds)
 {
-    Spline route = null!;
+    private Spline route = null!;
 
     protected override float Begin() => (route = plan()).Length;
 

@@ -6,9 +6,9 @@ namespace Poplark.Engine;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    readonly List<List<Tween>> steps = [];
-    int current;
-    bool passTookTime;
+    private readonly List<List<Tween>> steps = [];
+    private int current;
+    private bool passTookTime;
 
     internal Sequence(Node? owner) : base(owner) { }
 

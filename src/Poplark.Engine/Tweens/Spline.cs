@@ -3,12 +3,12 @@ namespace Poplark.Engine;
 /// <summary>A route that is travelled at an even pace, whatever the spacing of the points that shape it.</summary>
 public sealed class Spline
 {
-    const int BezierSteps = 32;
+    private const int BezierSteps = 32;
 
-    readonly Vector2[] points;
-    readonly float[] distances;
+    private readonly Vector2[] points;
+    private readonly float[] distances;
 
-    Spline(Vector2[] points)
+    private Spline(Vector2[] points)
     {
         ArgumentOutOfRangeException.ThrowIfZero(points.Length);
         this.points = points;
@@ -65,7 +65,7 @@ public sealed class Spline
         return (points[end] - points[end - 1]).Angle();
     }
 
-    int SegmentEnd(float share)
+    private int SegmentEnd(float share)
     {
         float distance = Math.Min(share, 1) * Length;
         int end = 1;

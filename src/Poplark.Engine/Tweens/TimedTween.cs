@@ -1,13 +1,13 @@
 namespace Poplark.Engine;
 
 /// <summary>A tween with one stretch of time, as opposed to a sequence.</summary>
-abstract class TimedTween(Node? owner, float secondsOrSpeed) : Tween(owner)
+internal abstract class TimedTween(Node? owner, float secondsOrSpeed) : Tween(owner)
 {
     /// <summary>Frame times that should add up to the duration fall short of it by rounding.</summary>
-    const float Tolerance = 1e-5f;
+    private const float Tolerance = 1e-5f;
 
-    float? duration;
-    float elapsed;
+    private float? duration;
+    private float elapsed;
 
     /// <summary>Reads the starting state, and returns the distance to cover.</summary>
     protected abstract float Begin();

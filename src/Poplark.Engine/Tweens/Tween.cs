@@ -8,15 +8,15 @@ public abstract class Tween
 {
     public const int Forever = -1;
 
-    readonly Node? owner;
-    readonly int ownerLife;
-    readonly TweenRunner runner;
-    Ease ease = Engine.Ease.OutQuad;
-    Curve? curve;
-    float delay, waited;
-    int passes = 1, passesDone;
-    bool yoyo, begun, ended;
-    Action? onStart, onUpdate, onComplete;
+    private readonly Node? owner;
+    private readonly int ownerLife;
+    private readonly TweenRunner runner;
+    private Ease ease = Engine.Ease.OutQuad;
+    private Curve? curve;
+    private float delay, waited;
+    private int passes = 1, passesDone;
+    private bool yoyo, begun, ended;
+    private Action? onStart, onUpdate, onComplete;
 
     private protected Tween(Node? owner)
     {
@@ -129,7 +129,7 @@ public abstract class Tween
 
     private protected abstract void RewindPass();
 
-    bool TryBegin(ref float seconds)
+    private bool TryBegin(ref float seconds)
     {
         waited += seconds;
         if (waited < delay) return false;

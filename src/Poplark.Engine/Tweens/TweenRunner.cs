@@ -1,9 +1,9 @@
 namespace Poplark.Engine;
 
 /// <summary>Advances an app's tweens in the order they were made, so the newest wins a contested value.</summary>
-sealed class TweenRunner : IFrameSystem
+internal sealed class TweenRunner : IFrameSystem
 {
-    readonly List<Tween> tweens = [];
+    private readonly List<Tween> tweens = [];
 
     public void Add(Tween tween)
     {

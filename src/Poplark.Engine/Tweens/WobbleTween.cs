@@ -4,10 +4,10 @@ namespace Poplark.Engine;
 /// Adds a passing offset to a value. Only the change since the last frame is added, so wobbles that overlap each other
 /// or a move still leave the value where it belongs.
 /// </summary>
-sealed class WobbleTween(Node node, Func<Vector2> get, Action<Vector2> set, Func<float, Vector2> offsetAt, float seconds)
+internal sealed class WobbleTween(Node node, Func<Vector2> get, Action<Vector2> set, Func<float, Vector2> offsetAt, float seconds)
     : TimedTween(node, seconds)
 {
-    Vector2 added;
+    private Vector2 added;
 
     public override void Kill()
     {

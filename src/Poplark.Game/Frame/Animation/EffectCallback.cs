@@ -3,7 +3,7 @@ namespace Poplark.Frame;
 /// <summary>Starts a pooled effect, and returns it to the pool after a delay or when its animation says so.</summary>
 public sealed class EffectCallback : Component
 {
-    const string StartFlag = "Start";
+    private const string StartFlag = "Start";
 
     /// <summary>The component's own node when not set.</summary>
     public Node? recycleObject;

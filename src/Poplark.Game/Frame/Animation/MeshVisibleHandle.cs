@@ -3,9 +3,9 @@ namespace Poplark.Frame;
 /// <summary>Pauses the animator on this node while its picture is off screen, as most of a tall board is.</summary>
 public sealed class MeshVisibleHandle : Component
 {
-    Animator? animator;
-    Graphic? picture;
-    bool visible = true;
+    private Animator? animator;
+    private Graphic? picture;
+    private bool visible = true;
 
     protected override void Start()
     {

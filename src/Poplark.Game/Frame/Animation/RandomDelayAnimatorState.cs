@@ -6,7 +6,7 @@ public sealed class RandomDelayAnimatorState(string state) : Component
     public float maxDelay = 0.2f;
     public string nextState = "Appear";
 
-    Animator animator = null!;
+    private Animator animator = null!;
 
     protected override void Awake()
     {
@@ -15,7 +15,7 @@ public sealed class RandomDelayAnimatorState(string state) : Component
         if (animator.Playing() is { } playing) OnStateEnter(playing);
     }
 
-    void OnStateEnter(Playback playback)
+    private void OnStateEnter(Playback playback)
     {
         if (playback.Clip.Name != state) return;
         int milliseconds = (int)(Chance.Decor.Range(0f, maxDelay) * 1000);

@@ -3,7 +3,7 @@ namespace Poplark.Frame;
 /// <summary>How screens start, queue, pause and re-skin the character or icon on this node.</summary>
 public sealed class SpineGraphicAnimationController : Component
 {
-    float originTimeScale = 1;
+    private float originTimeScale = 1;
 
     public Animator skeletonGraphic => field ??= Watch(Node.Get<Animator>());
     public string? currentAnim { get; private set; }
@@ -36,7 +36,7 @@ public sealed class SpineGraphicAnimationController : Component
 
     public void UpdateMesh() => skeletonGraphic.Advance(0);
 
-    Animator Watch(Animator animator)
+    private Animator Watch(Animator animator)
     {
         animator.Started += _ => currentAnim = animator.Current;
         return animator;

@@ -3,7 +3,7 @@ namespace Poplark.Frame;
 /// <summary>Gives a canvas another reference size on screens as wide as a tablet's.</summary>
 public sealed class EndlessCanvasAdjust : Component
 {
-    const float PhoneHeightToWidth = 1.5f;
+    private const float PhoneHeightToWidth = 1.5f;
 
     public float xSize = 960, ySize = 1280;
 

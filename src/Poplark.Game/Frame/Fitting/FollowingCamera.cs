@@ -3,7 +3,7 @@ namespace Poplark.Frame;
 /// <summary>Keeps its node level with a target that moves sideways.</summary>
 public sealed class FollowingCamera : Component
 {
-    static readonly Vector2 Lead = new(100, 0);
+    private static readonly Vector2 Lead = new(100, 0);
 
     public Node? target;
 

@@ -3,7 +3,7 @@ namespace Poplark.Frame;
 /// <summary>Caps the detail at which a very wide screen is drawn. The window itself stays the player's to size.</summary>
 public sealed class ResolutionLimiter : Component
 {
-    const int FrameRate = 60;
+    private const int FrameRate = 60;
 
     public int refWidth = 1080;
 

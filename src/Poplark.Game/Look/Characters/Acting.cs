@@ -8,8 +8,8 @@ public static class Acting
 {
     public const string Idle = "idle";
 
-    const float Blend = 0.15f;
-    const int BlinkTrack = 1;
+    private const float Blend = 0.15f;
+    private const int BlinkTrack = 1;
 
     /// <summary>Gives a rigged figure its clips, starts it on one of them, and sets it blinking.</summary>
     public static Node Alive(Rig rig, IEnumerable<Clip> clips, string first, bool realTime)
@@ -63,7 +63,7 @@ public static class Acting
     public static Clip Exit() => new Clip("close", 0.4f).Face("happy", "smile")
         .Scale("figure", (0, 1), (0.4f, 0, Ease.InBack)).Scale("shadow", (0.15f, 1), (0.4f, 0));
 
-    static Clip Blink()
+    private static Clip Blink()
     {
         float[] moments = [2.3f, 5.6f, 5.95f];
         return new Clip("blink", 7.3f).Looping().ScaleY("eyes_open",

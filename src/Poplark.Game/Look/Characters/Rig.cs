@@ -6,8 +6,8 @@ namespace Poplark.Look;
 /// </summary>
 public sealed class Rig
 {
-    readonly string sheet;
-    readonly Dictionary<string, (Node Node, Vector2 Place)> joints = [];
+    private readonly string sheet;
+    private readonly Dictionary<string, (Node Node, Vector2 Place)> joints = [];
 
     /// <param name="origin">The part whose pivot becomes the root's position.</param>
     public Rig(string sheet, string origin, string name = "Figure")
@@ -47,9 +47,9 @@ public sealed class Rig
         return animator;
     }
 
-    Sprite PartOf(string part) => Art.Get($"{sheet}#{part}");
+    private Sprite PartOf(string part) => Art.Get($"{sheet}#{part}");
 
-    Rig Attach(Node node, string parent, string at)
+    private Rig Attach(Node node, string parent, string at)
     {
         var place = PartOf(at).PlaceInSheet;
         joints[parent].Node.AddChild(node.At(place - joints[parent].Place));

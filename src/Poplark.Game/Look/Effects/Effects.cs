@@ -6,12 +6,13 @@ namespace Poplark.Look;
 /// </summary>
 public static class Effects
 {
-    static readonly Color Sunshine = Color.Hex(0xFFE27A);
-    static readonly Color[] Party = [.. new[] { 0xFF5A6E, 0xFFC928, 0x5FD84A, 0x39B0FF, 0xB672F5, 0xFF9440 }.Select(Color.Hex)];
-    static readonly Curve Twinkle = Curve.Smooth((0, 0), (0.4f, 1), (1, 0));
-    static readonly Curve Pop = Curve.Smooth((0, 0.3f), (0.15f, 1), (0.6f, 0.9f), (1, 0.2f));
-    static readonly Curve Swell = new((0, 0.25f, 2), (1, 1, 0));
-    static readonly Curve FadeOut = Curve.Smooth((0.15f, 1), (1, 0));
+    private static readonly Color Sunshine = Color.Hex(0xFFE27A);
+    private static readonly Color[] Party =
+        [.. new[] { 0xFF5A6E, 0xFFC928, 0x5FD84A, 0x39B0FF, 0xB672F5, 0xFF9440 }.Select(Color.Hex)];
+    private static readonly Curve Twinkle = Curve.Smooth((0, 0), (0.4f, 1), (1, 0));
+    private static readonly Curve Pop = Curve.Smooth((0, 0.3f), (0.15f, 1), (0.6f, 0.9f), (1, 0.2f));
+    private static readonly Curve Swell = new((0, 0.25f, 2), (1, 1, 0));
+    private static readonly Curve FadeOut = Curve.Smooth((0.15f, 1), (1, 0));
 
     /// <summary>Glints that come and go over an area, without end.</summary>
     public static Node Sparkles(float width = 160, float height = 160, float rate = 6, bool realTime = true) =>
@@ -84,27 +85,27 @@ public static class Effects
         return effect;
     }
 
-    static ParticleStyle Glints => new("fx/bits#sparkle")
+    private static ParticleStyle Glints => new("fx/bits#sparkle")
     {
         Life = (0.6f, 1), Scale = (0.35f, 0.8f), Spin = (-50, 50), Colors = [Color.White, Sunshine], ScaleOverLife = Twinkle,
     };
 
-    static ParticleStyle Paper => new("fx/bits#confetti")
+    private static ParticleStyle Paper => new("fx/bits#confetti")
     {
         Gravity = 620, Drag = 2.4f, Scale = (0.6f, 1), Rotation = (0, 360), Spin = (-260, 260), Tumble = 1.6f, Colors = Party,
         AlphaOverLife = Curve.Smooth((0.85f, 1), (1, 0)),
     };
 
-    static ParticleStyle Streamers(ParticleStyle paper) => paper with { Art = "fx/bits#streamer", Tumble = 0 };
+    private static ParticleStyle Streamers(ParticleStyle paper) => paper with { Art = "fx/bits#streamer", Tumble = 0 };
 
-    static ParticleStyle Flash(string art, float scale) => new(art)
+    private static ParticleStyle Flash(string art, float scale) => new(art)
     {
         Burst = 1, Life = (0.45f, 0.45f), Scale = (scale, scale), Colors = [Sunshine], ScaleOverLife = Swell, AlphaOverLife = FadeOut,
     };
 
-    static Node Emitter(string name, bool realTime, params ParticleStyle[] styles) =>
+    private static Node Emitter(string name, bool realTime, params ParticleStyle[] styles) =>
         new Node(name).Floating().With(new ParticleEmitter(styles) { RealTime = realTime });
 
-    static Node Light(string name, string art, float diameter, Color color) =>
+    private static Node Light(string name, string art, float diameter, Color color) =>
         new Node(name).Sized(diameter, diameter).With(new Image { Sprite = Art.Get(art), Color = color });
 }

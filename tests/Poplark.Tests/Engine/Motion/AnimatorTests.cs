@@ -97,7 +97,8 @@ public class AnimatorTests
     public void Every_clip_of_the_characters_finds_its_parts()
     {
         using var stage = new MotionStage();
-        string[] shared = ["idle", "shoot", "cheer", "sad", "worried", "wave", "talk", "point", "walk", "shiver", "jump", "nhay", "open", "close"];
+        string[] shared =
+            ["idle", "shoot", "cheer", "sad", "worried", "wave", "talk", "point", "walk", "shiver", "jump", "nhay", "open", "close"];
         foreach (string clip in shared)
             stage.Add().Containing(Grandma.Create(clip), Cat.Create(clip));
         stage.Add().Containing(Cat.Create("climb"), Cat.Create("sleep"), TutorialHand.Create(), TutorialHand.Create("drag"));

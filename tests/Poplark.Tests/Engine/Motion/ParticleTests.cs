@@ -8,7 +8,8 @@ public class ParticleTests
     public void An_emitter_bursts_flows_for_its_duration_and_starts_afresh_with_its_node()
     {
         using var stage = new MotionStage();
-        var emitter = stage.Add().Add(new ParticleEmitter(new ParticleStyle("fx/bits#dot") { Burst = 5, Rate = 10 }) { Duration = 0.55f });
+        var style = new ParticleStyle("fx/bits#dot") { Burst = 5, Rate = 10 };
+        var emitter = stage.Add().Add(new ParticleEmitter(style) { Duration = 0.55f });
         stage.Run(0.9f);
         Assert.Equal(10, emitter.Count);
         stage.Run(0.15f);
