@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Poplark.Tools;
+
+var root = new RootCommand("Plays Poplark without a window.")
+{
+    ShotsCommand.Create(),
+};
+return root.Parse(args).Invoke();

@@ -1,0 +1,23 @@
+namespace Poplark.StandIns;
+
+/// <summary>How a host wants the game started.</summary>
+public sealed record LaunchOptions(AppOptions App)
+{
+    /// <summary>Replaces the content's "settings.json".</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>Sends every backend request to this address instead of the local backend.</summary>
+    public Uri? Backend { get; init; }
+
+    /// <summary>The local backend answers as the development environment.</summary>
+    public bool Tester { get; init; }
+
+    /// <summary>Opens the level editor instead of the game.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>Takes each address or file that the game wants the desktop to open.</summary>
+    public Action<string> Open { get; init; } = SystemLinkOpener.OpenOnDesktop;
+
+    /// <summary>Runs once the services are there and before the first scene, to watch or replace some of them.</summary>
+    public Action<App>? Prepare { get; init; }
+}

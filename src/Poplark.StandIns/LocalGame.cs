@@ -1,0 +1,32 @@
+using Poplark.Frame;
+using Poplark.Platform;
+using Poplark.Scenes;
+
+namespace Poplark.StandIns;
+
+/// <summary>Puts the game together with a local stand-in for each outside service.</summary>
+public static class LocalGame
+{
+    /// <exception cref="InvalidDataException">The settings cannot be read.</exception>
+    /// <exception cref="DataFolderException">Another run holds the data folder.</exception>
+    public static App Start(LaunchOptions launch)
+    {
+        var settings = GameSettings.Load(launch.SettingsFile ?? launch.App.Content.PathOf("settings.json"));
+        var app = new App(launch.App);
+        app.Provide(settings);
+        ProvideServices(app, launch);
+        GameScenes.Register(app.Scenes);
+        launch.Prepare?.Invoke(app);
+        app.Scenes.Load(SceneNames.Preload);
+        return app;
+    }
+
+    private static void ProvideServices(App app, LaunchOptions launch)
+    {
+        var (storage, time) = (app.Storage, app.Options.Time);
+        app.Provide<IAnalytics>(new LocalAnalytics(storage, time));
+        app.Provide<IAttribution>(new LocalAttribution(storage, time, Prefs.DeviceId));
+        app.Provide<IRemoteConfig>(new LocalRemoteConfig(storage));
+        app.Provide<ILinkOpener>(new SystemLinkOpener(storage, app.Options.Log, launch.Open));
+    }
+}
