@@ -64,13 +64,21 @@ public abstract partial class KVXBehaviour
         if (sendNowDue && postSlots.Wait(0))
         {
             sendNowDue = false;
-            Http.Track(Post(DomainHelper.GetLogEventUrl(), requestQueueSendNow));
+            StartPost(requestQueueSendNow, EventQueue.Capacity);
         }
         while (batchesDue > 0 && requestQueue.Count >= BatchSize && postSlots.Wait(0))
         {
             Interlocked.Decrement(ref batchesDue);
-            Http.Track(Post(DomainHelper.GetLogEventUrl(), requestQueue, BatchSize));
+            StartPost(requestQueue, BatchSize);
         }
+    }
+
+    void StartPost(EventQueue queue, int limit)
+    {
+        var post = Post(DomainHelper.GetLogEventUrl(), queue, limit);
+
+        // One that needs frames to end must not be waited for at exit, when there are no more.
+        if (HasBackgroundThreads) Http.Track(post);
     }
 
     /// <summary>The game may be about to close: sends all that waits, the urgent queue first.</summary>
