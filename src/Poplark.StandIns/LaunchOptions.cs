@@ -1,3 +1,5 @@
+using Poplark.Platform;
+
 namespace Poplark.StandIns;
 
 /// <summary>How a host wants the game started.</summary>
@@ -17,6 +19,9 @@ public sealed record LaunchOptions(AppOptions App)
 
     /// <summary>Takes each address or file that the game wants the desktop to open.</summary>
     public Action<string> Open { get; init; } = SystemLinkOpener.OpenOnDesktop;
+
+    /// <summary>Takes each notification that falls due while the game runs.</summary>
+    public Action<GameNotification>? Notify { get; init; }
 
     /// <summary>Runs once the services are there and before the first scene, to watch or replace some of them.</summary>
     public Action<App>? Prepare { get; init; }

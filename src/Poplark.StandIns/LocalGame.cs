@@ -9,6 +9,7 @@ public static class LocalGame
 {
     /// <exception cref="InvalidDataException">The settings cannot be read.</exception>
     /// <exception cref="DataFolderException">Another run holds the data folder.</exception>
+    /// <exception cref="FormatException">The backend's address is neither HTTPS nor on loopback.</exception>
     public static App Start(LaunchOptions launch)
     {
         var settings = GameSettings.Load(launch.SettingsFile ?? launch.App.Content.PathOf("settings.json"));
@@ -28,5 +29,7 @@ public static class LocalGame
         app.Provide<IAttribution>(new LocalAttribution(storage, time, Prefs.DeviceId));
         app.Provide<IRemoteConfig>(new LocalRemoteConfig(storage));
         app.Provide<ILinkOpener>(new SystemLinkOpener(storage, app.Options.Log, launch.Open));
+        app.Provide<INotifications>(new LocalNotifications(storage, time, launch.Notify));
+        BackendStandIns.Provide(app, launch.Tester, launch.Backend?.AbsoluteUri);
     }
 }
