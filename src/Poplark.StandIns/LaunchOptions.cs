@@ -8,6 +8,8 @@ public sealed record LaunchOptions(AppOptions App)
     /// <summary>Replaces the content's "settings.json".</summary>
     public string? SettingsFile { get; init; }
 
+    public string SettingsPath => SettingsFile ?? App.Content.PathOf("settings.json");
+
     /// <summary>Sends every backend request to this address instead of the local backend.</summary>
     public Uri? Backend { get; init; }
 

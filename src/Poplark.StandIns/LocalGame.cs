@@ -12,7 +12,7 @@ public static class LocalGame
     /// <exception cref="FormatException">The backend's address is neither HTTPS nor on loopback.</exception>
     public static App Start(LaunchOptions launch)
     {
-        var settings = GameSettings.Load(launch.SettingsFile ?? launch.App.Content.PathOf("settings.json"));
+        var settings = GameSettings.Load(launch.SettingsPath);
         var app = new App(launch.App);
         app.Provide(settings);
         ProvideServices(app, launch);

@@ -17,11 +17,13 @@ public sealed class Content(string folder)
         for (var place = new DirectoryInfo(AppContext.BaseDirectory); place is not null; place = place.Parent)
         {
             string candidate = Path.Combine(place.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "Fonts")))
+            if (IsIn(candidate))
                 return candidate;
         }
         return null;
     }
+
+    public static bool IsIn(string folder) => Directory.Exists(Path.Combine(folder, "Fonts"));
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Poplark.Desktop;
+
+/// <summary>Steps and draws the game at its frame rate until it is asked to end, and sleeps while it is paused.</summary>
+internal sealed class GameLoop(App app, GameWindow window, AudioDevice? audio, QuitSignals signals)
+{
+    /// <summary>How often a paused game looks for a signal.</summary>
+    private static readonly TimeSpan PausedPatience = TimeSpan.FromMilliseconds(200);
+
+    private readonly EventPump events = new(window, app);
+    private readonly Renderer renderer = App.Service<Renderer>();
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private TimeSpan lastFrame, nextFrame;
+
+    private bool IsEnding => events.CloseRequested || signals.Received || app.QuitRequested;
+
+    public void Run()
+    {
+        while (!IsEnding)
+        {
+            events.Pump();
+            if (app.IsPaused)
+                SitOutPause();
+            else
+                RunFrame();
+        }
+        audio?.Pause();
+    }
+
+    private void RunFrame()
+    {
+        var now = watch.Elapsed;
+        app.Step((float)(now - lastFrame).TotalSeconds);
+        lastFrame = now;
+        window.TakesText = app.Input.Focus is not null;
+        window.Draw(renderer);
+        AwaitNextFrame();
+    }
+
+    /// <summary>Vertical sync is not enough: it may be off, or far faster than the game needs.</summary>
+    private void AwaitNextFrame()
+    {
+        nextFrame += TimeSpan.FromSeconds(1.0 / app.TargetFrameRate);
+        var spare = nextFrame - watch.Elapsed;
+        if (spare > TimeSpan.Zero)
+            SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        else
+            nextFrame -= spare;
+    }
+
+    /// <summary>Sound and the game's clocks stand still together, and go on from where they were.</summary>
+    private void SitOutPause()
+    {
+        watch.Stop();
+        audio?.Pause();
+        while (app.IsPaused && !IsEnding)
+        {
+            if (events.Pump(PausedPatience))
+                window.Draw(renderer);
+        }
+        audio?.Resume();
+        watch.Start();
+    }
+}
