@@ -6,5 +6,8 @@ public static class GameScenes
     public static void Register(SceneSet scenes)
     {
         scenes.Register(SceneNames.Preload, PreloadScene.Build);
+        scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        scenes.Register(SceneNames.Map, () => MapScene.Build(tutorial: false));
+        scenes.Register(SceneNames.MapTutorial, () => MapScene.Build(tutorial: true));
     }
 }
