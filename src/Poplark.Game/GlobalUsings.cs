@@ -1,3 +1,4 @@
 global using Poplark.Frame;
 global using Poplark.Platform;
 global using CollectibleType = Story.Example.CollectibleType;
+global using DataManager = Story.Example.DataManager;

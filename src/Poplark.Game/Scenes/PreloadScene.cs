@@ -20,6 +20,9 @@ public static class PreloadScene
         remote.onFirebaseInited.Add(data.LoadLocal);
 
         return new Node("StartUp").Containing(
+            Service(new DataManager { agreeLoadNewData = false }),
+            Service(new Story.Example.GameResource()),
+            Service(new Story.Example.VibratorController()),
             Service(remote),
             Service(segments),
             Service(new APIController()),

@@ -101,8 +101,11 @@ public sealed partial class DataController : Singleton<DataController>
 
     private string ChooseFirstScene()
     {
-        // PENDING(DataManager): also MapLevel when StoryData.doneTutorial; call StoryData.SetDoneTutorialStep() when MapLevel is chosen
-        return Player.CurrentLevel > LastTutorialLevel ? SceneNames.Map : SceneNames.MapTutorial;
+        var story = DataManager.Instance.GameData.StoryData;
+        if (!story.doneTutorial && Player.CurrentLevel <= LastTutorialLevel)
+            return SceneNames.MapTutorial;
+        story.SetDoneTutorialStep();
+        return SceneNames.Map;
     }
 
     private void OnFirstSceneLoaded()

@@ -1,0 +1,6 @@
+namespace Chest;
+
+public interface IChestManager
+{
+    void SaveData(object? invoker) { }
+}

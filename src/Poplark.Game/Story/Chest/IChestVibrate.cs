@@ -1,0 +1,6 @@
+namespace Chest;
+
+public interface IChestVibrate
+{
+    void Vibrate(float time1, float time2, float timeRun);
+}
