@@ -27,7 +27,7 @@ public static class LocalGame
         var (storage, time) = (app.Storage, app.Options.Time);
         app.Provide<IAnalytics>(new LocalAnalytics(storage, time));
         app.Provide<IAttribution>(new LocalAttribution(storage, time, Prefs.DeviceId));
-        app.Provide<IRemoteConfig>(new LocalRemoteConfig(storage));
+        app.Provide<IRemoteConfig>(new LocalRemoteConfig(storage) { Defaults = { [RollingRace.Key] = RollingRace.Json } });
         app.Provide<ILinkOpener>(new SystemLinkOpener(storage, app.Options.Log, launch.Open));
         app.Provide<INotifications>(new LocalNotifications(storage, time, launch.Notify));
         BackendStandIns.Provide(app, launch.Tester, launch.Backend?.AbsoluteUri);

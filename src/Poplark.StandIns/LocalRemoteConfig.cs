@@ -12,7 +12,9 @@ public sealed class LocalRemoteConfig(Storage storage) : IRemoteConfig
     public const string FileName = "remote-config.json";
 
     private Dictionary<string, JsonElement> fetched = [];
-    private Dictionary<string, JsonElement> activated = [];
+
+    // A real service starts with what the last run activated, and what is read ahead of the fetch relies on that.
+    private Dictionary<string, JsonElement> activated = Json.TryRead<Dictionary<string, JsonElement>>(storage.ReadText(FileName)) ?? [];
 
     /// <summary>What a key gives when the file lacks it. Computed at each read, so that it can follow the date.</summary>
     public Dictionary<string, Func<string>> Defaults { get; } = [];

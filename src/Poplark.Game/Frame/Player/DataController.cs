@@ -53,7 +53,7 @@ public sealed partial class DataController : Singleton<DataController>
     {
         LoadPlayer();
         LoadTime();
-        // PENDING(DataWrapperLiveops): Liveops.DataWrapperLiveops.LoadData(Player)
+        Liveops.DataWrapperLiveops.Instance.LoadData(Player);
         StarterPackDataSO.LoadData();
         FunnelTrackingDataSO.LoadData();
         // PENDING(QuestTrackingDataSO): add the property QuestTrackingDataSO to this class and call its LoadData() here
