@@ -1,0 +1,45 @@
+namespace Poplark.Look;
+
+/// <summary>How every popup comes and goes: with a sound, by its animator's two clips, and once. It sits on a <see cref="Dialog"/>.</summary>
+public abstract class Popup : Component
+{
+    public bool IsClosing { get; private set; }
+
+    /// <summary>Real seconds from closing until the node is destroyed.</summary>
+    protected virtual float CloseSeconds => 0.5f;
+
+    /// <summary>Puts a popup on a canvas of its own in the active scene, outside the queue. The canvas goes with it.</summary>
+    public static Node Open(Node popup, int depth = Depth.Popup)
+    {
+        var canvas = Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
+        SceneSet.Current.Active.Root.AddChild(canvas);
+        return popup;
+    }
+
+    /// <summary>Plays the popup out and destroys it; its buttons stop answering at once. False if it was closing already.</summary>
+    public bool Dismiss()
+    {
+        if (IsClosing)
+            return false;
+        IsClosing = true;
+        Node.FindNode("Stage")?.TakesInput = false;
+        SoundController.Play("sfx/popup_close");
+        Node.FindBelow<Animator>()?.Play(PopupMotion.Disappear);
+        Node.DestroyAfter(CloseSeconds, realTime: true);
+        return true;
+    }
+
+    public virtual void OnClickClose() => Dismiss();
+
+    /// <summary>Runs when the popup is first shown. An override calls this for the sound.</summary>
+    protected override void Start() => SoundController.Play("sfx/popup_open");
+
+    private sealed class TakesCanvasAlong : Component
+    {
+        private Node? canvas;
+
+        protected override void Awake() => canvas = Node.Parent;
+
+        protected override void OnDestroy() => canvas?.Destroy();
+    }
+}
