@@ -1,4 +1,5 @@
 global using Poplark.Frame;
+global using Poplark.Look;
 global using Poplark.Platform;
 global using CollectibleType = Story.Example.CollectibleType;
 global using DataManager = Story.Example.DataManager;

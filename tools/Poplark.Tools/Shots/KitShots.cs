@@ -37,7 +37,7 @@ internal static class KitShots
 
     private static Node SampleDialog() => (Dialog.Titled(Phrase.Raw("Level 12"), onClose: () => { }) with { Crest = Cat.Create().At(0, 30) }).Containing(
         Panels.Inset(Dialog.InnerWidth, 0).Stacking(4, 20, Texts.Heading(Phrase.Raw("Clear all bubbles"), 440), Texts.Note(Phrase.Raw("90 bubbles"))),
-        RewardSlot.All([new(CollectibleType.Gem, 50), new(CollectibleType.Unlimited_Life, 1800), new(CollectibleType.Heat, 2)]),
+        RewardSlot.All([new(CollectibleType.Gem, 50), new(CollectibleType.Unlimited_Life, 1800), new(CollectibleType.Gather, 2)]),
         Bars.Progress(440).Do(bar => (bar.Get<Slider>().Value, bar.FindBelow<Label>()!.Text) = (0.6f, "6/10")),
         Buttons.Go(Phrase.Raw("Play"), null));
 }

@@ -6,7 +6,7 @@ public sealed record Dialog(Phrase? Title, Action? OnClose)
     /// <summary>The room inside a dialog of the usual width.</summary>
     public const float InnerWidth = 500;
 
-    private const float Side = 46, UnderRibbon = 84, Foot = 58;
+    private const float Side = 46, UnderRibbon = 86, Foot = 68;
 
     public Tone Tone { get; init; } = Tone.Berry;
 
@@ -41,7 +41,7 @@ public sealed record Dialog(Phrase? Title, Action? OnClose)
             .Containing(content)
             .Containing(
                 Title is { } title ? Panels.Ribbon(title, MathF.Min(width - 70, 540), Tone).Floating().Pinned(Anchor.Top, 0, 0) : null,
-                OnClose is null ? null : Buttons.Close(OnClose).Floating().Pinned(Anchor.TopRight, -16, Title is null ? -18 : -82))
+                OnClose is null ? null : Buttons.Close(OnClose).Floating().Pinned(Anchor.TopRight, -14, Title is null ? -18 : -44))
             .With(new Stack(isRow: false, Gap)
             {
                 LeastSize = new Vector2(width, 0),
