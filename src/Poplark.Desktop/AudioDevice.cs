@@ -34,13 +34,9 @@ internal sealed unsafe class AudioDevice : IDisposable
             device.Dispose();
             return null;
         }
-        device.Resume();
+        SDL_ResumeAudioStreamDevice(device.stream);
         return device;
     }
-
-    public void Pause() => SDL_PauseAudioStreamDevice(stream);
-
-    public void Resume() => SDL_ResumeAudioStreamDevice(stream);
 
     public void Dispose()
     {

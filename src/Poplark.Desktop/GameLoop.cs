@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Poplark.Desktop;
 
 /// <summary>Steps and draws the game at its frame rate until it is asked to end, and sleeps while it is paused.</summary>
-internal sealed class GameLoop(App app, GameWindow window, AudioDevice? audio, QuitSignals signals)
+internal sealed class GameLoop(App app, GameWindow window, Mixer? mixer, QuitSignals signals)
 {
     /// <summary>How often a paused game looks for a signal.</summary>
     private static readonly TimeSpan PausedPatience = TimeSpan.FromMilliseconds(200);
@@ -26,7 +26,7 @@ internal sealed class GameLoop(App app, GameWindow window, AudioDevice? audio, Q
             else
                 RunFrame();
         }
-        audio?.Pause();
+        mixer?.Paused = true;
     }
 
     private void RunFrame()
@@ -54,13 +54,13 @@ internal sealed class GameLoop(App app, GameWindow window, AudioDevice? audio, Q
     private void SitOutPause()
     {
         watch.Stop();
-        audio?.Pause();
+        mixer?.Paused = true;
         while (app.IsPaused && !IsEnding)
         {
             if (events.Pump(PausedPatience))
                 window.Draw(renderer);
         }
-        audio?.Resume();
+        mixer?.Paused = false;
         watch.Start();
     }
 }

@@ -33,7 +33,7 @@ static void Play(LaunchOptions launch)
     window.Show(Art.Get("brand/icon"));
     try
     {
-        new GameLoop(app, window, audio, signals).Run();
+        new GameLoop(app, window, audio?.Mixer, signals).Run();
     }
     finally
     {

@@ -19,6 +19,14 @@ public sealed class Mixer
     private readonly Lock gate = new();
     private readonly MixerVoice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new MixerVoice())];
     private float limiterGain = 1;
+    private volatile bool paused;
+
+    /// <summary>Fades every voice out and holds it where it is.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set => paused = value;
+    }
 
     /// <summary>Overwrites <paramref name="output"/> with the next stretch of sound.</summary>
     public void Mix(Span<float> output)
@@ -27,7 +35,7 @@ public sealed class Mixer
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.AddTo(output);
+                voice.AddTo(output, paused);
             Limit(output);
         }
     }

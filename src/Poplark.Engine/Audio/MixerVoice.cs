@@ -26,21 +26,21 @@ internal sealed class MixerVoice
         (Position, Stopping, gain) = (0, false, channel.Volume);
     }
 
-    public void AddTo(Span<float> output)
+    public void AddTo(Span<float> output, bool paused)
     {
         if (Channel is not { } channel || Samples is not { } samples)
             return;
-        var ended = samples.IsCompletedSuccessfully ? Play(channel, samples.Result, output) : Stopping || samples.IsCompleted;
+        var ended = samples.IsCompleted ? !samples.IsCompletedSuccessfully || Play(channel, samples.Result, output, paused) : Stopping;
         if (ended)
             (Channel, Samples) = (null, null);
     }
 
     /// <summary>True once the voice has ended.</summary>
-    private bool Play(MixerChannel channel, short[] samples, Span<float> output)
+    private bool Play(MixerChannel channel, short[] samples, Span<float> output, bool paused)
     {
         var frames = samples.Length / 2;
         var loop = channel.Loop && !IsOneShot;
-        var halting = Stopping || channel.Paused;
+        var halting = Stopping || paused || channel.Paused;
         var target = halting ? 0 : channel.Volume;
         var pitch = channel.Pitch;
         for (var i = 0; i < output.Length; i += 2)

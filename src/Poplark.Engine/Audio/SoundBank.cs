@@ -25,9 +25,14 @@ public sealed class SoundBank
         return new AudioClip(key, null);
     }
 
-    internal Task Preload() => Output is null
-        ? Task.CompletedTask
-        : Task.WhenAll(Clips.Values.Where(clip => !clip.IsTrack).Select(clip => clip.Synthesise()));
+    /// <summary>One clip after another, which leaves the other cores to the pictures.</summary>
+    internal async Task Preload()
+    {
+        if (Output is null)
+            return;
+        foreach (var clip in Clips.Values.Where(clip => !clip.IsTrack))
+            await clip.Synthesise().ConfigureAwait(false);
+    }
 
     internal void Play(AudioClip clip, MixerChannel channel, bool oneShot)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Poplark.Engine;
 
 /// <summary>A score read through and given its instruments: its length is known, and it is ready to be synthesised.</summary>
@@ -5,10 +7,12 @@ internal sealed class Arrangement
 {
     private const float EndFade = 0.05f;
 
+    /// <summary>The sample value of a note at level 1. Notes are summed straight into 16 bits, so this leaves headroom.</summary>
+    private const float FullNote = 8000;
+
     private readonly Score score;
     private readonly (Track Track, Patch Patch, Note[] Notes)[] voices;
     private readonly int steps;
-    private readonly int ringingFrames;
 
     /// <exception cref="FormatException">The score is miswritten or names an unknown patch.</exception>
     public Arrangement(Score score, IReadOnlyDictionary<string, Patch> patches)
@@ -22,9 +26,7 @@ internal sealed class Arrangement
         steps = Math.Max(chords.Length * score.Bar, voices.SelectMany(voice => voice.Notes).Max(note => note.Start + note.Steps));
 
         var lastSound = voices.Max(voice => voice.Notes.Max(note => TimeOf(note.Start + note.Steps)) + voice.Patch.Release);
-        var ringing = Math.Max(TimeOf(steps), lastSound + Reverb.TailOf(score.Room));
-        ringingFrames = FrameOf(ringing) + 1;
-        Frames = score.Loop ? FrameOf(TimeOf(steps)) : ringingFrames;
+        Frames = FrameOf(score.Loop ? TimeOf(steps) : lastSound + Reverb.TailOf(score.Room));
     }
 
     public int Frames { get; }
@@ -34,53 +36,57 @@ internal sealed class Arrangement
     /// <summary>Synthesises the whole, as interleaved stereo. Slow, and safe on any thread.</summary>
     public short[] Render()
     {
-        var mix = new float[2 * ringingFrames];
+        var mix = new short[2 * Frames];
         foreach (var (track, patch, notes) in voices)
             AddTrack(mix, track, patch, notes);
         if (score.Room > 0)
-            Reverb.Apply(mix, score.Room);
-
-        var fadeLength = 2 * FrameOf(EndFade);
-        for (var i = 0; score.Room > 0 && i < Math.Min(fadeLength, mix.Length); i++)
-            mix[^(i + 1)] *= (float)i / fadeLength;
-        for (var i = 2 * Frames; i < mix.Length; i++)
-            mix[i % (2 * Frames)] += mix[i];
-        return Normalised(mix.AsSpan(0, 2 * Frames));
+            Reverb.Apply(mix, score.Room, score.Loop);
+        Finish(mix);
+        return mix;
     }
 
-    private void AddTrack(float[] mix, Track track, Patch patch, Note[] notes)
+    private void AddTrack(short[] mix, Track track, Patch patch, Note[] notes)
     {
-        // Music repeats a few dozen notes hundreds of times.
-        var played = new Dictionary<(string Pitches, int Milliseconds), float[]>();
         var (right, left) = MathF.SinCos((track.Pan + 1) * MathF.PI / 4);
-        foreach (var note in notes)
-        {
-            var milliseconds = (int)(1000 * (TimeOf(note.Start + note.Steps) - TimeOf(note.Start)));
-            var key = (string.Join(' ', note.Pitches), milliseconds);
-            if (!played.TryGetValue(key, out var samples))
-                played[key] = samples = patch.Render(note.Pitches, milliseconds / 1000f);
 
-            var at = 2 * FrameOf(TimeOf(note.Start));
-            var level = track.Level * note.Level;
-            foreach (var sample in samples)
-            {
-                mix[at++] += sample * level * left;
-                mix[at++] += sample * level * right;
-            }
+        // Music repeats a few dozen notes hundreds of times, so each is synthesised once.
+        foreach (var alike in notes.GroupBy(note => (Pitches: string.Join(' ', note.Pitches), Seconds: SecondsOf(note))))
+        {
+            var length = patch.LengthOf(alike.Key.Seconds);
+            using var rented = MemoryPool<float>.Shared.Rent(length);
+            var samples = rented.Memory.Span[..length];
+            patch.Render(samples, alike.First().Pitches, alike.Key.Seconds);
+            foreach (var note in alike)
+                AddNote(mix, samples, FrameOf(TimeOf(note.Start)), FullNote * track.Level * note.Level * new Vector2(left, right));
         }
     }
 
-    private short[] Normalised(ReadOnlySpan<float> mix)
+    /// <summary>What rings past the end of a loop comes round to its beginning.</summary>
+    private static void AddNote(short[] mix, ReadOnlySpan<float> samples, int frame, Vector2 level)
     {
-        var loudest = 1e-6f;
-        foreach (var sample in mix)
+        var at = 2 * frame;
+        foreach (var sample in samples)
+        {
+            if (at >= mix.Length)
+                at = 0;
+            Pcm.Add(ref mix[at++], sample * level.X);
+            Pcm.Add(ref mix[at++], sample * level.Y);
+        }
+    }
+
+    /// <summary>Brings the mix to the score's peak, and fades out what is left of the room.</summary>
+    private void Finish(short[] mix)
+    {
+        var loudest = 1;
+        foreach (int sample in mix)
             loudest = Math.Max(loudest, Math.Abs(sample));
         var scale = score.Peak * short.MaxValue / loudest;
-        var samples = new short[mix.Length];
+        var fadeLength = score.Loop ? 1f : 2 * FrameOf(EndFade);
         for (var i = 0; i < mix.Length; i++)
-            samples[i] = (short)MathF.Round(mix[i] * scale);
-        return samples;
+            mix[i] = Pcm.From(mix[i] * scale * Math.Min(1, (mix.Length - i) / fadeLength));
     }
+
+    private float SecondsOf(Note note) => (float)Math.Round(TimeOf(note.Start + note.Steps) - TimeOf(note.Start), 3);
 
     private double TimeOf(int step) =>
         score.Step * (score.Spins ? steps * Unease(Unease((double)step / steps)) : step + step % 2 * (double)score.Swing);

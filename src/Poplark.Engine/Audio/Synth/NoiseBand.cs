@@ -15,7 +15,7 @@ internal sealed record NoiseBand
     /// <summary>Seconds; 0 sustains.</summary>
     public float Decay { get; init; }
 
-    public void AddTo(float[] samples, float[] hertz)
+    public void AddTo(Span<float> samples, ReadOnlySpan<float> hertz)
     {
         // A fixed seed: a clip sounds the same on every run and takes nothing from the game's chance.
         var random = new Random(samples.Length);

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Poplark.Engine;
 
 /// <summary>An instrument: sine overtones and a band of noise that follow the pitch of a note. Times are in seconds.</summary>
@@ -26,11 +28,16 @@ internal sealed record Patch
 
     public NoiseBand? Noise { get; init; }
 
+    /// <summary>How many samples a note takes, with its release.</summary>
+    public int LengthOf(float seconds) => (int)((seconds + Release) * Mixer.SampleRate);
+
     /// <summary>Plays one note, in mono, gliding evenly through <paramref name="pitches"/> (MIDI numbers).</summary>
-    public float[] Render(int[] pitches, float seconds)
+    public void Render(Span<float> samples, int[] pitches, float seconds)
     {
-        var samples = new float[(int)((seconds + Release) * Mixer.SampleRate)];
-        var hertz = PitchCurve(pitches, seconds, samples.Length);
+        samples.Clear();
+        using var rented = MemoryPool<float>.Shared.Rent(samples.Length);
+        var hertz = rented.Memory.Span[..samples.Length];
+        TracePitch(hertz, pitches, seconds);
         foreach (var overtone in Overtones)
             AddOvertone(samples, hertz, overtone[0], overtone[1], overtone[2]);
         Noise?.AddTo(samples, hertz);
@@ -41,16 +48,14 @@ internal sealed record Patch
             var falling = Math.Min(1, (seconds + Release - time) / Release);
             samples[i] *= Math.Min(1, time / Attack) * falling * falling;
         }
-        return samples;
     }
 
     /// <summary>What a level is multiplied by, each sample, to fall to 1/e in the given time.</summary>
     internal static float DecayPerSample(float seconds) => seconds > 0 ? MathF.Exp(-1 / (seconds * Mixer.SampleRate)) : 1;
 
-    private float[] PitchCurve(int[] pitches, float seconds, int length)
+    private void TracePitch(Span<float> hertz, int[] pitches, float seconds)
     {
-        var hertz = new float[length];
-        for (var i = 0; i < length; i++)
+        for (var i = 0; i < hertz.Length; i++)
         {
             var time = (float)i / Mixer.SampleRate;
             var along = Math.Min(1, time / seconds) * (pitches.Length - 1);
@@ -62,10 +67,9 @@ internal sealed record Patch
                 pitch += Vibrato * Math.Min(1, time / VibratoOnset) * MathF.Sin(MathF.Tau * VibratoRate * time);
             hertz[i] = 440 * MathF.Pow(2, (pitch - 69) / 12);
         }
-        return hertz;
     }
 
-    private static void AddOvertone(float[] samples, float[] hertz, float multiple, float level, float decay)
+    private static void AddOvertone(Span<float> samples, ReadOnlySpan<float> hertz, float multiple, float level, float decay)
     {
         const float Inaudible = 1e-4f;
         var fade = DecayPerSample(decay);

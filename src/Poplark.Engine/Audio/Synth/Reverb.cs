@@ -7,6 +7,7 @@ internal static class Reverb
     private const float Brightness = 0.55f;
     private const float Diffusion = 0.5f;
     private const float InputLevel = 0.12f;
+    private const int LeadInFrames = 2 * Mixer.SampleRate;
 
     /// <summary>Added to each delay of the right side, so that the two sides differ and the room has width.</summary>
     private const int Spread = 19;
@@ -19,24 +20,28 @@ internal static class Reverb
     /// <summary>Seconds until the room can no longer be heard; a faint one is lost sooner.</summary>
     public static float TailOf(float amount) => Math.Min(1, 1.5f * amount);
 
-    public static void Apply(float[] stereo, float amount)
+    public static void Apply(short[] stereo, float amount, bool loop)
     {
-        ApplyToSide(stereo, 0, amount);
-        ApplyToSide(stereo, 1, amount);
+        // A loop begins in the room that its own ending has left ringing.
+        var leadIn = loop ? Math.Min(stereo.Length, 2 * LeadInFrames) : 0;
+        ApplyToSide(stereo, 0, amount, leadIn);
+        ApplyToSide(stereo, 1, amount, leadIn);
     }
 
-    private static void ApplyToSide(float[] stereo, int side, float amount)
+    private static void ApplyToSide(short[] stereo, int side, float amount, int leadIn)
     {
         var echoes = Lines(EchoDelays, side);
         var smears = Lines(SmearDelays, side);
-        for (var i = side; i < stereo.Length; i += 2)
+        for (var i = side - leadIn; i < stereo.Length; i += 2)
         {
+            var dry = InputLevel * stereo[i < 0 ? stereo.Length + i : i];
             var wet = 0f;
             foreach (var echo in echoes)
-                wet += echo.Echo(stereo[i] * InputLevel);
+                wet += echo.Echo(dry);
             foreach (var smear in smears)
                 wet = smear.Smear(wet);
-            stereo[i] += amount * wet;
+            if (i >= 0)
+                Pcm.Add(ref stereo[i], amount * wet);
         }
     }
 
