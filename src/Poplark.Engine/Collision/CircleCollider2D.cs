@@ -2,7 +2,7 @@ namespace Poplark.Engine;
 
 public sealed class CircleCollider2D : Collider2D
 {
-    private List<SweepHit>? met, metBefore;
+    private List<SweepHit> met = [], metBefore = [];
 
     /// <summary>In the node's space.</summary>
     public float Radius { get; set; }
@@ -18,7 +18,7 @@ public sealed class CircleCollider2D : Collider2D
     /// <returns>False when a listener ended the journey, by switching the collider off or making it solid.</returns>
     public bool SweepTo(Vector2 target, int layerMask)
     {
-        (met, metBefore) = (metBefore ?? [], met ?? []);
+        (met, metBefore) = (metBefore, met);
         var start = Node.Position;
         var direction = (target - start).Normalized();
         Physics.CircleCastAll(Center, WorldRadius, direction, Vector2.Distance(start, target), layerMask, met);
@@ -56,12 +56,12 @@ public sealed class CircleCollider2D : Collider2D
     protected override void OnEnable()
     {
         base.OnEnable();
-        met = null;
+        met = [];
     }
 
     private bool WasTouching(Collider2D other)
     {
-        foreach (var hit in metBefore!)
+        foreach (var hit in metBefore)
         {
             if (hit.Collider == other)
                 return true;
