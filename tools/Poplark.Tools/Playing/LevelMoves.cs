@@ -1,0 +1,84 @@
+using Poplark.Board;
+using Poplark.Frame;
+using Poplark.Play;
+
+namespace Poplark.Tools;
+
+/// <summary>Opens a level in a driven game and plays it with the finger.</summary>
+public static class LevelMoves
+{
+    /// <summary>Seconds from one shot until the touch pad takes the next.</summary>
+    private const float PadPause = 0.55f;
+
+    /// <summary>Goes straight into a level, unlocking it if need be, and waits until it takes shots.</summary>
+    /// <param name="board">Played in place of the shipped level.</param>
+    public static Driver OpenLevel(this Driver game, int level, XMLLevel? board = null, params GameBoost[] boosts)
+    {
+        game.LoadLevel(level, board, boosts);
+        game.WaitUntil(() => GameController.Instance.isGameRunning);
+        return game;
+    }
+
+    /// <summary>Like <see cref="OpenLevel"/>, but waits only for the scene.</summary>
+    public static void LoadLevel(this Driver game, int level, XMLLevel? board = null, params GameBoost[] boosts)
+    {
+        var player = game.WaitForPlayer().Player;
+        game.WaitUntil(() => game.Scene != SceneNames.Preload && !SceneController.Instance.isLoading);
+        player.CurrentLevel = Math.Max(player.CurrentLevel, level);
+        if (board != null)
+            LevelDataController.Instance.SetLevelData(level, board);
+        (Global.Level, Global.GameBoosts) = (level, [.. boosts]);
+        SceneController.Instance.LoadScene(SceneNames.Game);
+        game.WaitForScene(SceneNames.Game);
+    }
+
+    /// <summary>The point of the screen that aims the cannon so many degrees to the left of straight up.</summary>
+    public static Vector2 AimPoint(this Driver game, float angle)
+    {
+        game.App.MakeCurrent();
+        return GameController.Instance.GameCamera.WorldToScreen(ShooterController.Instance.Muzzle + Maths.Direction(90 + angle) * 0.4f);
+    }
+
+    /// <summary>An aim that lands the front ball in a cell: the middle of the straightest run of such aims.</summary>
+    public static float AngleTo(this Driver game, Cell cell)
+    {
+        const float Step = 0.25f;
+        game.App.MakeCurrent();
+        var angles = Enumerable.Range(-300, 601).Select(step => step * Step).Where(Lands).ToHashSet();
+        if (angles.Count == 0)
+            throw new DriverException($"No aim lands in the cell {cell}.");
+        float low = angles.MinBy(MathF.Abs), high = low;
+        while (angles.Contains(low - Step))
+            low -= Step;
+        while (angles.Contains(high + Step))
+            high += Step;
+        return (low + high) / 2;
+
+        bool Lands(float angle)
+        {
+            ShooterController.Instance.RotateGuideLiner(angle);
+            return BubbleController.Instance.GetCellDestination() == cell;
+        }
+    }
+
+    /// <summary>Taps to fire, and returns with the shot on its way.</summary>
+    public static void Fire(this Driver game, float angle) => game.TapAt(game.AimPoint(angle));
+
+    /// <summary>Fires and waits for the turn to end.</summary>
+    public static void Shoot(this Driver game, float angle)
+    {
+        game.Fire(angle);
+        game.WaitForTurn();
+    }
+
+    public static void ShootAt(this Driver game, Cell cell) => game.Shoot(game.AngleTo(cell));
+
+    /// <summary>Waits until the board and the camera are at rest and the cannon is ready, or the level has ended.</summary>
+    public static void WaitForTurn(this Driver game)
+    {
+        game.Wait(PadPause);
+        game.WaitUntil(() => GameController.InstanceOrNull is not { isGameRunning: true }
+            || (ShooterController.Instance is { IsReadyToShoot: true, BallCurrent: not null }
+                && BubbleController.Instance is { IsSettled: true, isMoving: false }));
+    }
+}
