@@ -38,6 +38,9 @@ public sealed class LevelDataController : Singleton<LevelDataController>
     /// <param name="level">The layout's file number; they follow the levels'.</param>
     public XMLLevel LoadEndlessLevelData(int level) => endlessLevelData[level - LevelCount - 1] = Read(level);
 
+    /// <summary>Puts a record in a level's place for the rest of this run.</summary>
+    public void SetLevelData(int level, XMLLevel record) => levelData[level - 1] = record;
+
     public int FileNumberOf(int level) => fileNumbers[Math.Clamp(level, 1, LevelCount) - 1];
 
     private static XMLLevel Read(int fileNumber) => XMLLevel.Load(Constants.LevelData.Path + fileNumber);

@@ -6,7 +6,8 @@ public sealed class SettingSlider(Node sliderSetting) : Component
     public void OnClickSettingBtn()
     {
         sliderSetting.Active = !sliderSetting.Active;
-        // PENDING(GameController): when the level's Game.Mode is GameMode.Endless, Clock.TimeScale = sliderSetting.Active ? 0 : 1
+        if (Play.GameController.InstanceOrNull?.Game?.Mode == Play.GameMode.Endless)
+            Clock.TimeScale = sliderSetting.Active ? 0 : 1;
     }
 
     protected override void OnEnable() => sliderSetting.Active = false;

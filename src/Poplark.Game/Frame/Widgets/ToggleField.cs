@@ -23,7 +23,7 @@ public class ToggleField(Node content) : Component, IPressHandler
     private static bool BackKeyToggles => SceneSet.Current.Active.Name switch
     {
         SceneNames.Map => true,
-        // PENDING(GameController): SceneNames.Game => the level's Game.State is GameState.Playing
+        SceneNames.Game => Play.GameController.InstanceOrNull?.Game?.State == Play.GameState.Playing,
         _ => false,
     };
 

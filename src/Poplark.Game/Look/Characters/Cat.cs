@@ -25,7 +25,7 @@ public static class Cat
         Breathing("talk", 1.7f).Chatter().Y("head", Swing(1.7f, 0, 2, 3)),
         Breathing("wave", 1.8f).Face("open", "open").Rotate("paw_l", Swing(1.8f, -112, -142, 3)).X("paw_l", (0, -8)),
         Breathing("point", 1.8f).Face("open", "open").Rotate("paw_l", Swing(1.8f, -82, -94, 2)).X("eyes", (0, -2.5f)),
-        Shoot(), Cheer(), Sad(), Worried(), Walk(), Climb(), Shiver(), Sleep(),
+        Shoot(), Get(), Cheer(), Sad(), Worried(), Walk(), Climb(), Shiver(), Sleep(),
         Jump("jump", takeOff: 0.2f, landing: 0.72f, height: 60),
         // The great leap, long enough in the air to be carried to another ledge.
         Jump("nhay", takeOff: 0.7f, landing: 1.7f, height: 90).Rotate("figure", Swing(0.6f, 0, 3, 3)),
@@ -41,6 +41,9 @@ public static class Cat
         .Rotate("paw_l", (0, 10), (0.16f, -126, Ease.OutBack), (0.3f, -118), (0.55f, 0))
         .Rotate("head", (0, 3), (0.18f, -9), (0.55f, 0)).Rotate("tail", (0, 0), (0.2f, -20), (0.55f, 0))
         .Squash("figure", (0, 0.94f), (0.16f, 1.06f), (0.4f, 1));
+
+    private static Clip Get() => new Clip("get", 0.45f).Face("happy", "open")
+        .Both("paw", (0, 0), (0.15f, 60, Ease.OutBack), (0.45f, 0)).Squash("figure", (0, 1), (0.12f, 1.08f), (0.45f, 1));
 
     private static Clip Cheer() => new Clip("cheer", 0.8f).Looping().Face("happy", "open").Hop(0.16f, 0.6f, 28)
         .Both("paw", (0, 84), (0.34f, 130), (0.8f, 84)).Both("ear", (0, 0), (0.3f, -12), (0.6f, 6), (0.8f, 0))

@@ -69,7 +69,7 @@ public sealed partial class ShooterController
         textBallCount.Node.Get<Animator>().SetBool("Pulse", isFew);
     }
 
-    private static Node BuildCounter() => new Node("BallCount").Sized(104, 64).With(new Label(COUNTSTYLE))
+    private static Node BuildCounter() => new Node("BallCount").Sized(104, 64).With(new Label(TextStyles.Bright.Sized(46)))
         .With(new Animator().With(new Clip("Pulse", 0.7f).Looping().Scale("", (0, 1), (0.35f, 1.22f), (0.7f, 1))));
 
     private static Node BuildRing() => new Node("Ring")

@@ -88,7 +88,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         {
             Log.Error(fault);
             Global.GameBoosts.Clear();
-            Node.AddChild(LevelFaultPopup.Build(record.Source));
+            LevelFaultPopup.Show(record.Source);
             return;
         }
 
@@ -108,7 +108,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
     {
         if (!isGameRunning)
             return;
-        // PENDING(WinStreakController): ResetAndSaveData()
+        Liveops.WinStreakController.Instance.ResetAndSaveData();
         if (IsEndlessGameplay())
             APIController.Instance.TrackEndlessFunnel("User kết thúc level (win, lose, quit)");
     }
