@@ -23,5 +23,5 @@ public static class BackendStandIns
         return network;
     }
 
-    static bool HasPlayedBefore() => Prefs.HasKey(nameof(KVXTotalTimePlay));
+    private static bool HasPlayedBefore() => Prefs.HasKey(nameof(KVXTotalTimePlay));
 }

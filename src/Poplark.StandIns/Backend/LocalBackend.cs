@@ -15,15 +15,15 @@ namespace Poplark.StandIns;
 /// <param name="isNewInstall">Stands in for the user database: whether this device has never logged in.</param>
 public sealed class LocalBackend(TimeProvider time, string contentFolder, bool tester, bool isNewInstall = true)
 {
-    const int BadRequest = 400;
-    const int NotFound = 404;
+    private const int BadRequest = 400;
+    private const int NotFound = 404;
 
-    readonly Lock gate = new();
-    readonly HashSet<string> tokens = [];
-    readonly EventQueue events = new();
-    readonly LocalRanking ranking = new(time, contentFolder);
-    readonly LocalHouseAds houseAds = new(contentFolder, hasCampaign: tester);
-    int logins;
+    private readonly Lock gate = new();
+    private readonly HashSet<string> tokens = [];
+    private readonly EventQueue events = new();
+    private readonly LocalRanking ranking = new(time, contentFolder);
+    private readonly LocalHouseAds houseAds = new(contentFolder, hasCampaign: tester);
+    private int logins;
 
     /// <summary>Sees every request first, and may answer in the backend's place: the way to stage a failure.</summary>
     public Func<LocalRequest, HttpResponseMessage?>? Intercept { get; set; }
@@ -57,7 +57,7 @@ public sealed class LocalBackend(TimeProvider time, string contentFolder, bool t
         }
     }
 
-    HttpResponseMessage? AnswerAnyone(LocalRequest request) => (request.Method, request.Path) switch
+    private HttpResponseMessage? AnswerAnyone(LocalRequest request) => (request.Method, request.Path) switch
     {
         ("GET", "/api/config") =>
             Replies.Record(new ConfigResponse { environment = tester ? Environment.Development : Environment.Production }),
@@ -67,7 +67,7 @@ public sealed class LocalBackend(TimeProvider time, string contentFolder, bool t
         _ => null,
     };
 
-    HttpResponseMessage AnswerPlayer(LocalRequest request) => (request.Method, request.Path) switch
+    private HttpResponseMessage AnswerPlayer(LocalRequest request) => (request.Method, request.Path) switch
     {
         ("GET", "/api/time/utctime") => Replies.Text(time.GetUtcNow().UtcTicks.ToString(CultureInfo.InvariantCulture)),
         ("POST", "/api/user/set") => SetProperties(request.JsonBody<Dictionary<string, JsonElement>>()),
@@ -93,9 +93,9 @@ public sealed class LocalBackend(TimeProvider time, string contentFolder, bool t
     };
 
     /// <summary>For reports that only need to be well formed.</summary>
-    static HttpResponseMessage Accept<T>(T _) => Replies.Done();
+    private static HttpResponseMessage Accept<T>(T _) => Replies.Done();
 
-    HttpResponseMessage Login(LoginInfo info)
+    private HttpResponseMessage Login(LoginInfo info)
     {
         if (!info.IsValid()) return Replies.Error(BadRequest, "The login record is incomplete");
 
@@ -112,25 +112,25 @@ public sealed class LocalBackend(TimeProvider time, string contentFolder, bool t
         });
     }
 
-    HttpResponseMessage SetProperties(Dictionary<string, JsonElement> properties)
+    private HttpResponseMessage SetProperties(Dictionary<string, JsonElement> properties)
     {
         foreach (var (name, value) in properties) UserProperties[name] = value.ToString();
         return Replies.Done();
     }
 
-    HttpResponseMessage Record(List<EventItem> batch)
+    private HttpResponseMessage Record(List<EventItem> batch)
     {
         events.Add(batch);
         return Replies.Done();
     }
 
-    HttpResponseMessage PostScore(EventScoreUpdateData update)
+    private HttpResponseMessage PostScore(EventScoreUpdateData update)
     {
         ranking.SetScore(update.eventId, update.score);
         return Replies.Done();
     }
 
-    HttpResponseMessage Leaderboard(string eventId, int score)
+    private HttpResponseMessage Leaderboard(string eventId, int score)
     {
         ranking.SetScore(eventId, score);
         var name = UserProperties.GetValueOrDefault(nameof(PropertyPreset.name), "Player");

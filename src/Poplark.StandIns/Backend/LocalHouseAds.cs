@@ -3,12 +3,12 @@ using KVX.Models;
 namespace Poplark.StandIns;
 
 /// <summary>The sample campaign: one creative of each type, served from the content folder.</summary>
-sealed class LocalHouseAds(string contentFolder, bool hasCampaign)
+internal sealed class LocalHouseAds(string contentFolder, bool hasCampaign)
 {
-    const string CreativesPath = "/creatives/";
-    const string InstallLink = "https://example.com/poplark";
+    private const string CreativesPath = "/creatives/";
+    private const string InstallLink = "https://example.com/poplark";
 
-    static readonly IReadOnlyDictionary<KVXAdsType, string> Files = new Dictionary<KVXAdsType, string>
+    private static readonly IReadOnlyDictionary<KVXAdsType, string> Files = new Dictionary<KVXAdsType, string>
     {
         [KVXAdsType.Icon] = "icon.png",
         [KVXAdsType.Banner] = "banner.jpg",

@@ -6,15 +6,15 @@ namespace Poplark.StandIns;
 /// The local backend's ranking event. Its rivals are those of the shipped endless race, so that their scores stay in
 /// step with the milestones.
 /// </summary>
-sealed class LocalRanking(TimeProvider time, string contentFolder)
+internal sealed class LocalRanking(TimeProvider time, string contentFolder)
 {
     public const string PlayerId = "local-player";
 
-    static readonly TimeSpan EventLength = TimeSpan.FromDays(7);
+    private static readonly TimeSpan EventLength = TimeSpan.FromDays(7);
 
-    readonly Dictionary<string, int> scores = [];
+    private readonly Dictionary<string, int> scores = [];
 
-    Rival[] Rivals => field ??= ReadRivals(Path.Join(contentFolder, "Data", "endless_data.json"));
+    private Rival[] Rivals => field ??= ReadRivals(Path.Join(contentFolder, "Data", "endless_data.json"));
 
     public EventRawData EventFor(string triggerPoint)
     {
@@ -44,9 +44,9 @@ sealed class LocalRanking(TimeProvider time, string contentFolder)
 
     public object[] Bots() => [.. Rivals.Select(rival => new { name = rival.Name, avatar = rival.Avatar })];
 
-    static Rival[] ReadRivals(string path) => File.Exists(path) ? Json.Read<Race>(File.ReadAllText(path)).BotDatas : [];
+    private static Rival[] ReadRivals(string path) => File.Exists(path) ? Json.Read<Race>(File.ReadAllText(path)).BotDatas : [];
 
-    sealed record Race(Rival[] BotDatas);
+    private sealed record Race(Rival[] BotDatas);
 
-    sealed record Rival(string Name, int Avatar, int FinalScore);
+    private sealed record Rival(string Name, int Avatar, int FinalScore);
 }

@@ -8,7 +8,7 @@ namespace Poplark.StandIns;
 /// <summary>A request as the local backend reads it.</summary>
 public sealed class LocalRequest
 {
-    readonly NameValueCollection query;
+    private readonly NameValueCollection query;
 
     public LocalRequest(HttpRequestMessage message)
     {

@@ -10,16 +10,16 @@ namespace Poplark.StandIns;
 /// <param name="needsUplink">Whether the backend is on another machine, so that the state of the network matters.</param>
 public sealed class RoutedNetwork(LocalBackend local, TimeProvider time, bool needsUplink) : HttpMessageHandler, INetwork
 {
-    static readonly TimeSpan ProbeInterval = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ProbeInterval = TimeSpan.FromSeconds(2);
 
-    readonly Lazy<HttpMessageInvoker> sockets = new(() => new HttpMessageInvoker(new SocketsHttpHandler
+    private readonly Lazy<HttpMessageInvoker> sockets = new(() => new HttpMessageInvoker(new SocketsHttpHandler
     {
         UseCookies = false,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     }));
 
-    volatile bool hasUplink = true;
-    ITimer? probe;
+    private volatile bool hasUplink = true;
+    private ITimer? probe;
 
     public LocalBackend Local => local;
 
@@ -56,7 +56,7 @@ public sealed class RoutedNetwork(LocalBackend local, TimeProvider time, bool ne
         base.Dispose(disposing);
     }
 
-    void Probe()
+    private void Probe()
     {
         try
         {

@@ -7,16 +7,16 @@ namespace Poplark.StandIns;
 public sealed class LocalNotifications(Storage storage, TimeProvider time, Action<GameNotification>? show)
     : INotifications, IFrameSystem
 {
-    const string FileName = "notifications.json";
-    const float CheckSeconds = 1;
+    private const string FileName = "notifications.json";
+    private const float CheckSeconds = 1;
 
     // Anything later than this was missed because the game was closed or the machine asleep.
-    static readonly TimeSpan Grace = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan Grace = TimeSpan.FromMinutes(5);
 
-    readonly List<GameNotification> scheduled = storage.ReadJson<List<GameNotification>>(FileName) ?? [];
-    readonly List<GameNotification> showing = [];
-    bool changed;
-    float nextCheck;
+    private readonly List<GameNotification> scheduled = storage.ReadJson<List<GameNotification>>(FileName) ?? [];
+    private readonly List<GameNotification> showing = [];
+    private bool changed;
+    private float nextCheck;
 
     public event Action<GameNotification>? Delivered;
     public event Action<GameNotification>? Expired;
@@ -62,7 +62,7 @@ public sealed class LocalNotifications(Storage storage, TimeProvider time, Actio
         changed = false;
     }
 
-    void Deliver(GameNotification notification)
+    private void Deliver(GameNotification notification)
     {
         showing.Add(notification);
         if (HasPermission) show?.Invoke(notification);

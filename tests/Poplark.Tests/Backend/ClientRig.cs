@@ -9,19 +9,19 @@ using Poplark.StandIns;
 namespace Poplark.Tests.Backend;
 
 /// <summary>The backend client alone in an app, talking to a server over a loopback socket.</summary>
-sealed class ClientRig : IDisposable, ILogger
+internal sealed class ClientRig : IDisposable, ILogger
 {
     public const string Batch = "/api/analytic/log/event/batch";
     public const string Login = "/api/auth/sdk/login";
 
-    const float Frame = 0.05f;
+    private const float Frame = 0.05f;
 
-    static readonly Content Shipped = new(Content.Locate()!);
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly Content Shipped = new(Content.Locate()!);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    readonly string folder = Directory.CreateTempSubdirectory("poplark-backend").FullName;
-    readonly Action<KVXSettings>? tune;
-    readonly List<Exception> faults = [];
+    private readonly string folder = Directory.CreateTempSubdirectory("poplark-backend").FullName;
+    private readonly Action<KVXSettings>? tune;
+    private readonly List<Exception> faults = [];
 
     public ClientRig(bool tester = false, Action<KVXSettings>? tune = null)
     {
@@ -108,7 +108,7 @@ sealed class ClientRig : IDisposable, ILogger
         Assert.Empty(faults);
     }
 
-    void Create()
+    private void Create()
     {
         App = new App(new AppOptions(Shipped, folder) { Time = Time, Log = this });
         App.Faulted += faults.Add;
@@ -130,7 +130,7 @@ sealed class ClientRig : IDisposable, ILogger
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
         Lines.Enqueue($"{format(state, error)}{error}");
 
-    sealed class LinkRecorder(List<string> links) : ILinkOpener
+    private sealed class LinkRecorder(List<string> links) : ILinkOpener
     {
         public void OpenUrl(string url) => links.Add(url);
 

@@ -4,7 +4,7 @@ namespace Poplark.Tests.Backend;
 
 public sealed class ClockTests : IDisposable
 {
-    readonly ClientRig rig = new ClientRig().Start();
+    private readonly ClientRig rig = new ClientRig().Start();
 
     public void Dispose() => rig.Dispose();
 
@@ -63,7 +63,7 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(["6", "6"], rig.Server.Backend.TakeEvents().Select(item => item.ValueOf("duration")));
     }
 
-    void Away(float seconds)
+    private void Away(float seconds)
     {
         rig.App.SetPaused(true);
         rig.Play(seconds);

@@ -7,15 +7,15 @@ using Poplark.StandIns;
 namespace Poplark.Tests.Backend;
 
 /// <summary>Serves a local backend over a real socket, and keeps each request exactly as it arrived.</summary>
-sealed class LoopbackServer : IDisposable
+internal sealed class LoopbackServer : IDisposable
 {
     public sealed record Arrival(string Line, Dictionary<string, string> Headers, byte[] Body)
     {
         public string Text => Encoding.UTF8.GetString(Body);
     }
 
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly CancellationTokenSource closing = new();
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource closing = new();
 
     public LoopbackServer(LocalBackend backend)
     {
@@ -41,12 +41,12 @@ sealed class LoopbackServer : IDisposable
         listener.Dispose();
     }
 
-    async Task Accept()
+    private async Task Accept()
     {
         while (true) _ = Serve(await listener.AcceptTcpClientAsync(closing.Token));
     }
 
-    async Task Serve(TcpClient connection)
+    private async Task Serve(TcpClient connection)
     {
         using var _ = connection;
         var stream = connection.GetStream();
@@ -68,7 +68,7 @@ sealed class LoopbackServer : IDisposable
         await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
     }
 
-    static async Task<Arrival> Read(Stream stream)
+    private static async Task<Arrival> Read(Stream stream)
     {
         var reader = new StreamReader(stream, Encoding.Latin1, detectEncodingFromByteOrderMarks: false);
         var line = (await reader.ReadLineAsync())!.Replace(" HTTP/1.1", "");

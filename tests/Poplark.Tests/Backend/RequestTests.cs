@@ -6,10 +6,10 @@ namespace Poplark.Tests.Backend;
 
 public sealed class RequestTests : IDisposable
 {
-    const string Events = "/api/sdk/ranking/events";
+    private const string Events = "/api/sdk/ranking/events";
 
-    readonly ClientRig rig = new ClientRig().Start();
-    readonly List<(long Status, string Text)> errors = [];
+    private readonly ClientRig rig = new ClientRig().Start();
+    private readonly List<(long Status, string Text)> errors = [];
 
     public void Dispose() => rig.Dispose();
 
@@ -123,5 +123,5 @@ public sealed class RequestTests : IDisposable
         Assert.Equal("""{"triggerPoint":"t","level":1,"totalTimePlay":2,"finalPoint":3}""", rig.Sent("/api/expranking/end").Single().Text);
     }
 
-    void Ask() => KVXEventProgress.GetEventData("level5", null, (status, text) => errors.Add((status, text)));
+    private void Ask() => KVXEventProgress.GetEventData("level5", null, (status, text) => errors.Add((status, text)));
 }

@@ -6,9 +6,9 @@ namespace Poplark.Tests.Backend;
 
 public sealed class UploadTests : IDisposable
 {
-    const string Urgent = "funnel_log";
+    private const string Urgent = "funnel_log";
 
-    readonly ClientRig rig = new();
+    private readonly ClientRig rig = new();
 
     public void Dispose() => rig.Dispose();
 

@@ -8,7 +8,7 @@ public sealed class EventQueue
 {
     public const int Capacity = 10_000;
 
-    readonly Queue<EventItem> events = new();
+    private readonly Queue<EventItem> events = new();
 
     public int Count
     {

@@ -179,13 +179,13 @@ public static class KVXAnalytics
         client.Send(RequestInfo.Get(DomainHelper.domainSessionTime + path));
     }
 
-    static Parameter[] Audience(string? group, string? subGroup, string? userType) =>
+    private static Parameter[] Audience(string? group, string? subGroup, string? userType) =>
         [new("group", group), new("subGroup", subGroup), new("userType", userType)];
 
-    static DateTime ToUtc(DateTime time) =>
+    private static DateTime ToUtc(DateTime time) =>
         time.Kind == DateTimeKind.Utc ? time : time - App.Current.Options.Time.LocalTimeZone.GetUtcOffset(time);
 
-    static bool IsBlank([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] string? text, string what)
+    private static bool IsBlank([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] string? text, string what)
     {
         if (!string.IsNullOrWhiteSpace(text)) return false;
         Log.Error(what + " is null or empty!!");

@@ -3,7 +3,7 @@ namespace KVX;
 /// <summary>The base address of each of the backend's roles. The reserved ".invalid" host names the local backend.</summary>
 public sealed record BackendAddresses
 {
-    const string Local = "https://backend.poplark.invalid";
+    private const string Local = "https://backend.poplark.invalid";
 
     public string config = Local;
     public string game = Local;
@@ -25,14 +25,14 @@ public sealed record BackendAddresses
     /// <summary>Takes the bases of a configuration reply. It throws at a missing or unsafe one, and keeps those before it.</summary>
     public void Apply(Dictionary<string, string?> domains) => Replace((role, _) => domains[role]);
 
-    BackendAddresses Map(Func<string, string> change)
+    private BackendAddresses Map(Func<string, string> change)
     {
         var copy = this with { config = WebAddress.CheckedBase(change(config)) };
         copy.Replace((_, address) => change(address));
         return copy;
     }
 
-    void Replace(Func<string, string, string?> next)
+    private void Replace(Func<string, string, string?> next)
     {
         Set(ref game, nameof(game));
         Set(ref kvxProd, nameof(kvxProd));

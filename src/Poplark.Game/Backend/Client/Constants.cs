@@ -3,7 +3,7 @@ namespace KVX.Utilities;
 /// <summary>Limits that the login reply may change.</summary>
 public static class Constants
 {
-    sealed class Values
+    private sealed class Values
     {
         public int LogBatchSize = 10;
         public int DelayTimeSendScore = 20;
@@ -19,5 +19,5 @@ public static class Constants
     /// <summary>Seconds between play-time reports; 0 turns them off.</summary>
     public static int DelaySendTimePlay { get => State.DelaySendTimePlay; set => State.DelaySendTimePlay = value; }
 
-    static Values State => App.State<Values>();
+    private static Values State => App.State<Values>();
 }

@@ -5,7 +5,7 @@ namespace KVX;
 /// <summary>Which base address serves each role. New bases take effect when the environment is next applied.</summary>
 public static class DomainHelper
 {
-    sealed class Bases
+    private sealed class Bases
     {
         public BackendAddresses Stored = new();
         public BackendAddresses Active = new();
@@ -19,9 +19,9 @@ public static class DomainHelper
     public static string domainAnalytic => State.Active.kvxAnalytic;
     public static string domainSessionTime => State.Active.kvxSessionTime;
 
-    static Bases State => App.State<Bases>();
+    private static Bases State => App.State<Bases>();
 
-    static bool UsesMessagePack => KVXBehaviour.instance?.GetRequestContentType() == RequestContentType.MessagePack;
+    private static bool UsesMessagePack => KVXBehaviour.instance?.GetRequestContentType() == RequestContentType.MessagePack;
 
     /// <exception cref="FormatException">An address is not one that a token may be sent to.</exception>
     public static void SetDefaults(BackendAddresses addresses) => State.Stored = addresses.Checked();

@@ -5,15 +5,15 @@ namespace KVX;
 public abstract partial class KVXBehaviour
 {
     /// <summary>Empty until they are loaded, so that an early pause cannot save blank clocks over the stored ones.</summary>
-    KVXDuration<string>[] clocks = [];
+    private KVXDuration<string>[] clocks = [];
 
-    double timeSendScore;
-    double timePlay;
+    private double timeSendScore;
+    private double timePlay;
 
     /// <summary>Real seconds since the client was made. Every play-time clock counts these.</summary>
     public int TimeCount { get; private set; }
 
-    static AdAwareDuration[] AdAwareClocks => [KVXTotalTimePlay.GetInstance(), KVXSessionTime.GetInstance()];
+    private static AdAwareDuration[] AdAwareClocks => [KVXTotalTimePlay.GetInstance(), KVXSessionTime.GetInstance()];
 
     public int GetTotalTimePlay() => KVXTotalTimePlay.GetTotalTimePlay();
 
@@ -56,7 +56,7 @@ public abstract partial class KVXBehaviour
         timePlay = 0;
     }
 
-    IEnumerator<Wait> CountSeconds()
+    private IEnumerator<Wait> CountSeconds()
     {
         while (true)
         {
@@ -65,7 +65,7 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    void PauseClocks(bool pause)
+    private void PauseClocks(bool pause)
     {
         foreach (var clock in clocks) clock.OnApplicationPause(pause);
         if (!IsLoggedIn) return;
@@ -73,7 +73,7 @@ public abstract partial class KVXBehaviour
         else KVXSessionTime.Restart();
     }
 
-    void StopClocks()
+    private void StopClocks()
     {
         foreach (var clock in clocks) clock.OnApplicationQuit();
         KVXAnalytics.SessionTimeLog(IsNewUser);

@@ -5,7 +5,7 @@ namespace KVX;
 
 public abstract partial class KVXBehaviour
 {
-    const float OfflineCheckSeconds = 2;
+    private const float OfflineCheckSeconds = 2;
 
     public Environment environment { get; private set; } = Environment.Production;
 
@@ -29,7 +29,7 @@ public abstract partial class KVXBehaviour
     }
 
     // Both routines deliver after the request has ended: a callback that throws inside it would be told of its own failure.
-    IEnumerator<Wait> FetchConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
+    private IEnumerator<Wait> FetchConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
     {
         var reply = new ConfigResponse();
         yield return Wait.For(SendRequest<string>(request, text => reply = ApplyConfig(text) ?? reply, null, forceAuthen: false));
@@ -38,7 +38,7 @@ public abstract partial class KVXBehaviour
     }
 
     /// <summary>After an offline start only the environment is taken: routing and bases stay as they are.</summary>
-    IEnumerator<Wait> IERetryGetConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
+    private IEnumerator<Wait> IERetryGetConfig(RequestInfo request, Action<ConfigResponse>? onSuccess)
     {
         do yield return Wait.RealSeconds(OfflineCheckSeconds); while (!IsOnline);
 
@@ -48,7 +48,7 @@ public abstract partial class KVXBehaviour
         onSuccess?.Invoke(reply ?? new ConfigResponse());
     }
 
-    ConfigResponse? ApplyConfig(string? text)
+    private ConfigResponse? ApplyConfig(string? text)
     {
         if (Json.TryRead<ConfigResponse>(text) is not { } reply) return null;
 

@@ -5,15 +5,15 @@ namespace KVX;
 // The two analytics queues and their upload. A failed post puts its events back, to leave with a later trigger.
 public abstract partial class KVXBehaviour
 {
-    const int MaxConcurrentPosts = 4;
+    private const int MaxConcurrentPosts = 4;
 
-    readonly EventQueue requestQueue = new();
-    readonly EventQueue requestQueueSendNow = new();
-    readonly SemaphoreSlim postSlots = new(MaxConcurrentPosts);
+    private readonly EventQueue requestQueue = new();
+    private readonly EventQueue requestQueueSendNow = new();
+    private readonly SemaphoreSlim postSlots = new(MaxConcurrentPosts);
 
     // What triggers have asked for but could not start yet, every slot being taken. A failure calls it off.
-    int batchesDue;
-    volatile bool sendNowDue;
+    private int batchesDue;
+    private volatile bool sendNowDue;
 
     public Dictionary<string, EventType> EventTypes { get; private set; } = KVXAnalytics.InitEventType();
 
@@ -22,7 +22,7 @@ public abstract partial class KVXBehaviour
 
     public int QueuedEventCount => requestQueue.Count + requestQueueSendNow.Count;
 
-    bool MayUpload => IsLoggedIn && IsAllowTracking && IsOnline;
+    private bool MayUpload => IsLoggedIn && IsAllowTracking && IsOnline;
 
     internal void AddLogRequestToQueue(EventItem eventItem)
     {
@@ -42,7 +42,7 @@ public abstract partial class KVXBehaviour
     }
 
     /// <summary>Posts every full batch.</summary>
-    void SendEventQueue()
+    private void SendEventQueue()
     {
         if (!MayUpload) return;
         batchesDue = requestQueue.Count / BatchSize;
@@ -50,16 +50,16 @@ public abstract partial class KVXBehaviour
     }
 
     /// <summary>Posts the whole send-now queue as one batch.</summary>
-    void SendEventQueueNow()
+    private void SendEventQueueNow()
     {
         if (!MayUpload) return;
         sendNowDue = true;
         StartDuePosts();
     }
 
-    static int BatchSize => Math.Min(Limits.LogBatchSize, EventQueue.Capacity);
+    private static int BatchSize => Math.Min(Limits.LogBatchSize, EventQueue.Capacity);
 
-    void StartDuePosts()
+    private void StartDuePosts()
     {
         if (sendNowDue && postSlots.Wait(0))
         {
@@ -73,7 +73,7 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    void StartPost(EventQueue queue, int limit)
+    private void StartPost(EventQueue queue, int limit)
     {
         var post = Post(DomainHelper.GetLogEventUrl(), queue, limit);
 
@@ -82,7 +82,7 @@ public abstract partial class KVXBehaviour
     }
 
     /// <summary>The game may be about to close: sends all that waits, the urgent queue first.</summary>
-    void FlushEvents()
+    private void FlushEvents()
     {
         if (MayUpload && HasBackgroundThreads) Http.Track(Flush(DomainHelper.GetLogEventUrl()));
 
@@ -98,7 +98,7 @@ public abstract partial class KVXBehaviour
     }
 
     /// <summary>Posts the head of a queue. The caller has taken a slot, which this gives back.</summary>
-    async Task Post(string url, EventQueue queue, int limit = EventQueue.Capacity)
+    private async Task Post(string url, EventQueue queue, int limit = EventQueue.Capacity)
     {
         try
         {
@@ -126,7 +126,7 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    Task SendOnMainThread(RequestInfo request, Action onError)
+    private Task SendOnMainThread(RequestInfo request, Action onError)
     {
         var ended = new TaskCompletionSource();
         Send<string>(request, _ => ended.TrySetResult(), (_, _) =>

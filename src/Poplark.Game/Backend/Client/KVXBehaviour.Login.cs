@@ -5,16 +5,16 @@ namespace KVX;
 
 public abstract partial class KVXBehaviour
 {
-    const float LoginRetrySeconds = 10;
-    const float ReloginPollSeconds = 0.1f;
+    private const float LoginRetrySeconds = 10;
+    private const float ReloginPollSeconds = 0.1f;
 
-    LoginInfo? loginInfo;
-    volatile string kvxToken = "";
-    int retryCount;
-    bool isWatchingForRelogin;
+    private LoginInfo? loginInfo;
+    private volatile string kvxToken = "";
+    private int retryCount;
+    private bool isWatchingForRelogin;
 
     /// <summary>Set from the upload threads when the backend refuses the token.</summary>
-    volatile bool shouldRelogin;
+    private volatile bool shouldRelogin;
 
     public bool IsLoggedIn => kvxToken.Length > 0;
     public bool IsAllowTracking { get; private set; }
@@ -54,7 +54,7 @@ public abstract partial class KVXBehaviour
         if (!isWatchingForRelogin) Run(IETryRelogin());
     }
 
-    void Login()
+    private void Login()
     {
         if (loginInfo is null) return;
         loginInfo.appId = loginInfo.appId?.Trim();
@@ -68,16 +68,16 @@ public abstract partial class KVXBehaviour
         }));
     }
 
-    void LoginLater() => After(LoginRetrySeconds, Login);
+    private void LoginLater() => After(LoginRetrySeconds, Login);
 
-    IEnumerator<Wait> SendLogin(LoginInfo info, ErrorCallback? onError)
+    private IEnumerator<Wait> SendLogin(LoginInfo info, ErrorCallback? onError)
     {
         var request = RequestInfo.Post(DomainHelper.GetLoginUrl());
         GetRequestResolver().Resolve(request, info);
         return SendRequest<LoginResponse>(request, ProcessLoginInfo, onError, forceAuthen: false);
     }
 
-    IEnumerator<Wait> IETryRelogin()
+    private IEnumerator<Wait> IETryRelogin()
     {
         isWatchingForRelogin = true;
         while (loginInfo?.IsValid() == true)
@@ -88,7 +88,7 @@ public abstract partial class KVXBehaviour
         isWatchingForRelogin = false;
     }
 
-    void ProcessLoginInfo(LoginResponse? reply)
+    private void ProcessLoginInfo(LoginResponse? reply)
     {
         // Printable ASCII only: anything else cannot travel in a header.
         var token = reply?.accessToken?.Replace(" ", "");
@@ -116,7 +116,7 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    void Adopt(LoginResponse reply)
+    private void Adopt(LoginResponse reply)
     {
         DiffSecondWithServer = (new DateTime(reply.utcTime) - Clock.UtcNow).TotalSeconds;
         shouldRelogin = false;
@@ -129,7 +129,7 @@ public abstract partial class KVXBehaviour
         if (reply.delaySendTimePlay > 0) Limits.DelaySendTimePlay = reply.delaySendTimePlay;
     }
 
-    void AnnounceLogin()
+    private void AnnounceLogin()
     {
         try
         {

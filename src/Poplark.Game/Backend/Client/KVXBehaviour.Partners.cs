@@ -5,15 +5,15 @@ namespace KVX;
 // What the game knows of its partner services; reported after each login.
 public abstract partial class KVXBehaviour
 {
-    const int RetryAdjustNum = 5;
-    const float AdjustInvokeTime = 30;
+    private const int RetryAdjustNum = 5;
+    private const float AdjustInvokeTime = 30;
 
-    readonly AppInfo appInfo = new();
-    readonly SDKVersion sdkVersion = new();
-    Func<string?>? GetAdjustIdFunc;
-    Action<Action<string?>>? GetAdjustIdFunc2;
-    string kvxId = "";
-    int retryAdjustCount;
+    private readonly AppInfo appInfo = new();
+    private readonly SDKVersion sdkVersion = new();
+    private Func<string?>? GetAdjustIdFunc;
+    private Action<Action<string?>>? GetAdjustIdFunc2;
+    private string kvxId = "";
+    private int retryAdjustCount;
 
     public void SetAdjustInfo(AdjustInfo adjustInfo) =>
         (appInfo.adjustInfo, sdkVersion.adjustSdk) = (adjustInfo, adjustInfo.sdkVersion);
@@ -84,16 +84,16 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    static void SendKvxId(string id) => KVXUser.SetUserProperties(new Property(PropertyPreset.kvxid, id));
+    private static void SendKvxId(string id) => KVXUser.SetUserProperties(new Property(PropertyPreset.kvxid, id));
 
-    void OnAdjustId(string? id)
+    private void OnAdjustId(string? id)
     {
         kvxId = id ?? "";
         if (kvxId.Length > 0 && IsLoggedIn) SendKvxId(kvxId);
         else RetryAdjustId();
     }
 
-    void RetryAdjustId()
+    private void RetryAdjustId()
     {
         if (++retryAdjustCount <= RetryAdjustNum) After(AdjustInvokeTime, InvokeGetAdjustId);
     }

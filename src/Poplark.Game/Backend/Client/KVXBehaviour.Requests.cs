@@ -7,12 +7,12 @@ public delegate void ErrorCallback(long statusCode, string error);
 public abstract partial class KVXBehaviour
 {
     /// <summary>Seconds allowed when the settings name no time-out: a request must end some time.</summary>
-    const int LongestTimeOut = 60;
+    private const int LongestTimeOut = 60;
 
     /// <summary>Posts refused together must not each ask for a login of their own.</summary>
-    static readonly TimeSpan ReloginSpacing = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ReloginSpacing = TimeSpan.FromSeconds(5);
 
-    DateTime loginTimestamp = DateTime.MinValue;
+    private DateTime loginTimestamp = DateTime.MinValue;
 
     public RequestInfo JsonPost(string url, ISerializableObject body)
     {
@@ -95,13 +95,13 @@ public abstract partial class KVXBehaviour
         Log($"{requestInfo.GetApiUrl()}: {responseCode} send {requestInfo.bodyRaw.Length} bytes \n{requestInfo.GetDataString()}");
     }
 
-    Task<HttpReply> Exchange(RequestInfo request, Func<string, HttpRequestMessage> build)
+    private Task<HttpReply> Exchange(RequestInfo request, Func<string, HttpRequestMessage> build)
     {
         request.SetTimeout(requestTimeOut > 0 ? requestTimeOut : LongestTimeOut);
         return Http.Send(build(kvxToken), TimeSpan.FromSeconds(request.timeout));
     }
 
-    void ReportFailure(RequestInfo request, HttpReply reply, ErrorCallback? errorCallback)
+    private void ReportFailure(RequestInfo request, HttpReply reply, ErrorCallback? errorCallback)
     {
         var message = Json.TryRead<ErrorMessage>(WireFormat.ToText(reply.Body))?.Message;
         switch (reply.Status)
@@ -125,7 +125,7 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    void ReportRefusal(RequestInfo request, HttpReply reply, string text, ErrorCallback? errorCallback)
+    private void ReportRefusal(RequestInfo request, HttpReply reply, string text, ErrorCallback? errorCallback)
     {
         try
         {
@@ -139,7 +139,7 @@ public abstract partial class KVXBehaviour
         }
     }
 
-    void AskForRelogin()
+    private void AskForRelogin()
     {
         var now = Clock.UtcNow;
         if (now - loginTimestamp <= ReloginSpacing) return;

@@ -8,7 +8,7 @@ public enum RequestContentType { Json = 0, MessagePack = 1 }
 /// <summary>The backend client. This file holds its settings, events and life cycle; each concern has a file beside it.</summary>
 public abstract partial class KVXBehaviour : Component
 {
-    sealed class Shared
+    private sealed class Shared
     {
         public event Action? LoginSuccess;
         public event Action<string>? Maintain;
@@ -22,18 +22,18 @@ public abstract partial class KVXBehaviour : Component
     }
 
     /// <summary>How long closing the game waits for requests in flight.</summary>
-    static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.9);
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.9);
 
     // Kept here because the upload threads must not look anything up in the app.
-    readonly Shared listeners = Statics;
+    private readonly Shared listeners = Statics;
 
-    string appId = "";
-    int loginRetry = 3;
-    bool logRuntime;
-    int requestTimeOut = 2;
-    RequestContentType requestContentType = RequestContentType.Json;
-    ResponseResolver resolver = null!;
-    INetwork network = null!;
+    private string appId = "";
+    private int loginRetry = 3;
+    private bool logRuntime;
+    private int requestTimeOut = 2;
+    private RequestContentType requestContentType = RequestContentType.Json;
+    private ResponseResolver resolver = null!;
+    private INetwork network = null!;
 
     public static event Action OnLoginSuccess { add => Statics.LoginSuccess += value; remove => Statics.LoginSuccess -= value; }
 
@@ -51,7 +51,7 @@ public abstract partial class KVXBehaviour : Component
 
     public bool IsOnline => network.IsReachable;
 
-    static Shared Statics => App.State<Shared>();
+    private static Shared Statics => App.State<Shared>();
 
     public static KVXBehaviour? GetInstance() => instance;
 
@@ -123,7 +123,7 @@ public abstract partial class KVXBehaviour : Component
         Http.Dispose();
     }
 
-    void OnSceneLoaded(Scene scene)
+    private void OnSceneLoaded(Scene scene)
     {
         Log("scene loaded " + scene.Name);
         KVXAnalytics.CounterLog([new CounterItem(scene.Name, 1)], "scene_active", "", "", "", "");

@@ -5,8 +5,8 @@ namespace KVX;
 /// <summary>The game's one backend client.</summary>
 public sealed class KVXCore : KVXBehaviour
 {
-    readonly KVXRequestResolver requestResolver = new();
-    readonly KVXResponseResolver responseResolver = new();
+    private readonly KVXRequestResolver requestResolver = new();
+    private readonly KVXResponseResolver responseResolver = new();
 
     /// <summary>A stand-by made because no client was set up. It has no application id, so it never logs in.</summary>
     public bool isDecoy { get; private set; }
@@ -36,7 +36,7 @@ public sealed class KVXCore : KVXBehaviour
         base.Awake();
     }
 
-    static KVXCore CreateDecoy()
+    private static KVXCore CreateDecoy()
     {
         Poplark.Engine.Log.Error("KVX is NOT set up!!! Please drag KVXObject to the scene and fill in appId");
         var decoy = Create("KVX Decoy");

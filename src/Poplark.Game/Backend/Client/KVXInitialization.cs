@@ -5,7 +5,7 @@ namespace KVX;
 /// <summary>Brings the client up in two steps, so that the first scene can subscribe to it before any request leaves.</summary>
 public static class KVXInitialization
 {
-    sealed class StartUp
+    private sealed class StartUp
     {
         public bool AutoInit;
     }
@@ -35,13 +35,13 @@ public static class KVXInitialization
         KVXFacebookInfo.SetFacebookInfo();
     }
 
-    static void Start(ConfigResponse reply)
+    private static void Start(ConfigResponse reply)
     {
         KVXCore.Instance.SetEnvironment(reply.environment);
         KVXCore.Instance.Init();
     }
 
-    static string? FindFault(KVXSettings? settings)
+    private static string? FindFault(KVXSettings? settings)
     {
         if (settings is null) return "KVX Setting is not created";
         if (string.IsNullOrEmpty(settings.appId)) return "KVX AppId is null or empty";

@@ -2,7 +2,7 @@ namespace KVX.Utilities;
 
 public static class Utils
 {
-    const string PackageName = "com.poplark.game";
+    private const string PackageName = "com.poplark.game";
 
     public static string GetPackageName() => OperatingSystem.IsBrowser() ? "" : PackageName;
 

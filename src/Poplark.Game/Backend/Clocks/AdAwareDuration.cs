@@ -3,13 +3,13 @@ namespace KVX;
 /// <summary>A clock for which the time that a full-screen ad keeps the game in the background counts as play.</summary>
 public abstract class AdAwareDuration(string keyData, bool hasSave) : KVXDuration<string>(keyData, KVXDurationMode.SingleKey, hasSave)
 {
-    bool isApplicationPaused;
+    private bool isApplicationPaused;
 
     /// <summary>An ad has opened, and the pause that it may cause has not come yet.</summary>
-    bool isMarkApplicationPause;
+    private bool isMarkApplicationPause;
 
-    DateTime? timeStartPause;
-    int totalPauseTime;
+    private DateTime? timeStartPause;
+    private int totalPauseTime;
 
     public void OnAdOpened()
     {
@@ -42,13 +42,13 @@ public abstract class AdAwareDuration(string keyData, bool hasSave) : KVXDuratio
         return seconds;
     }
 
-    void StampPause()
+    private void StampPause()
     {
         timeStartPause = GetCurrentTime();
         isMarkApplicationPause = false;
     }
 
-    void MeasurePause()
+    private void MeasurePause()
     {
         if (timeStartPause is { } start) totalPauseTime += Math.Max(0, (int)(GetCurrentTime() - start).TotalSeconds);
         timeStartPause = null;

@@ -16,12 +16,12 @@ public enum KVXDurationMode
 /// <param name="keyData">The preference that holds the saved form: a JSON object of seconds by key.</param>
 public class KVXDuration<TKey>(string keyData, KVXDurationMode mode, bool hasSave) where TKey : notnull
 {
-    OrderedDictionary<TKey, float> duration = [];
+    private OrderedDictionary<TKey, float> duration = [];
 
     /// <summary>The tick at which each running key last began to count. A key without one is held still.</summary>
-    readonly Dictionary<TKey, int> dictStartTime = [];
+    private readonly Dictionary<TKey, int> dictStartTime = [];
 
-    static int Now => KVXBehaviour.instance?.TimeCount ?? 0;
+    private static int Now => KVXBehaviour.instance?.TimeCount ?? 0;
 
     public virtual bool Exist(TKey key) => duration.ContainsKey(key);
 

@@ -3,8 +3,8 @@ namespace KVX;
 /// <summary>Seconds played since the session was last reported.</summary>
 public sealed class KVXSessionTime() : AdAwareDuration("KVXSessionTime", hasSave: false)
 {
-    const string Key = "session_time";
-    const string ReportedBeforeKey = "is_first_session_time";
+    private const string Key = "session_time";
+    private const string ReportedBeforeKey = "is_first_session_time";
 
     public static KVXSessionTime GetInstance() => App.State<KVXSessionTime>();
 

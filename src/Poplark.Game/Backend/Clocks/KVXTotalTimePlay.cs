@@ -3,7 +3,7 @@ namespace KVX;
 /// <summary>Seconds played since installation.</summary>
 public sealed class KVXTotalTimePlay() : AdAwareDuration("KVXTotalTimePlay", hasSave: true)
 {
-    const string Key = "time_play_no_pause";
+    private const string Key = "time_play_no_pause";
 
     public static KVXTotalTimePlay GetInstance() => App.State<KVXTotalTimePlay>();
 

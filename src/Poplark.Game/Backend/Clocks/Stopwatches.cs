@@ -18,7 +18,7 @@ public sealed class KVXLevelMiniGameDuration()
 
     public static int EndLevel(string? gameName, string? level) => GetInstance().End(GetKey(gameName, level));
 
-    static string GetKey(string? gameName, string? level) => $"{gameName}_{level}";
+    private static string GetKey(string? gameName, string? level) => $"{gameName}_{level}";
 }
 
 public sealed class KVXTaskQuestDuration() : KVXDuration<string>("kvx_task_duration", KVXDurationMode.MultipleKey, hasSave: true)

@@ -6,7 +6,7 @@ namespace KVX;
 
 public sealed partial class AdInhouseController
 {
-    sealed class Shared
+    private sealed class Shared
     {
         public event Action<KVXAdsData>? Click;
         public event Action<KVXAdsData>? Opened;
@@ -35,7 +35,7 @@ public sealed partial class AdInhouseController
 
     public static event Action<Exception> OnAdLoadFailEvent { add => Statics.LoadFail += value; remove => Statics.LoadFail -= value; }
 
-    static Shared Statics => App.State<Shared>();
+    private static Shared Statics => App.State<Shared>();
 
     public static bool IsNetworkEnabled() => App.Service<INetwork>().IsReachable;
 
@@ -101,5 +101,5 @@ public sealed partial class AdInhouseController
         if (WebAddress.IsWeb(adsData.urlRedirect)) App.Service<ILinkOpener>().OpenUrl(adsData.urlRedirect);
     }
 
-    bool IsReady(KVXAdsType type) => IsNetworkEnabled() && GetAdsData(type) is not null;
+    private bool IsReady(KVXAdsType type) => IsNetworkEnabled() && GetAdsData(type) is not null;
 }

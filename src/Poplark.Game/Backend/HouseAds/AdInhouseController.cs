@@ -7,15 +7,15 @@ namespace KVX;
 /// <summary>Our own promotions. This half fetches campaigns and keeps their creatives in the data folder.</summary>
 public sealed partial class AdInhouseController : Component, IAdsInterface
 {
-    const string KeyData = "kvx_ads_inhouse";
+    private const string KeyData = "kvx_ads_inhouse";
 
-    static readonly TimeSpan DownloadTimeOut = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan DownloadTimeOut = TimeSpan.FromMinutes(2);
 
-    KVXAdsStore adsStore = new();
+    private KVXAdsStore adsStore = new();
 
     public static AdInhouseController? instance => Registered<AdInhouseController>.Value;
 
-    static Storage Storage => App.Current.Storage;
+    private static Storage Storage => App.Current.Storage;
 
     public KVXAdsData? GetAdsData(KVXAdsType type) => adsStore.GetAdsData(type);
 
@@ -69,7 +69,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
     protected override void OnDestroy() => KVXBehaviour.OnLoginSuccess -= GetConfig;
 
     /// <summary>Empties the folder once it holds <paramref name="limit"/> files.</summary>
-    static void RemoveFile(string folder, int limit)
+    private static void RemoveFile(string folder, int limit)
     {
         var files = Storage.List(folder);
         if (files.Length < limit) return;
@@ -77,7 +77,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
     }
 
     /// <summary>A plain request: the creative's host is not told the token.</summary>
-    static IEnumerator<Wait> DownloadFile(AdsItem item, Action onComplete)
+    private static IEnumerator<Wait> DownloadFile(AdsItem item, Action onComplete)
     {
         if (!WebAddress.IsWeb(item.url))
         {
@@ -92,7 +92,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
         else if (Storage.Write(item.StorageName(), download.Result.Body)) onComplete();
     }
 
-    void Fetch(Campaign campaign, AdsItem item)
+    private void Fetch(Campaign campaign, AdsItem item)
     {
         if (item.IsAdsAvaiable())
         {
@@ -109,7 +109,7 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
         void Store() => adsStore.UpdateAdsData(campaign, item, Storage.PathOf(AdsItem.Folder));
     }
 
-    void LoadKVXAdsData()
+    private void LoadKVXAdsData()
     {
         if (Prefs.GetString(KeyData) is not { Length: > 0 } saved) return;
         try
@@ -122,5 +122,5 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
         }
     }
 
-    void SaveKVXAdsData() => Prefs.SetString(KeyData, Json.Write(adsStore));
+    private void SaveKVXAdsData() => Prefs.SetString(KeyData, Json.Write(adsStore));
 }

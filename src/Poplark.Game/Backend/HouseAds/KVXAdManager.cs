@@ -7,7 +7,7 @@ namespace KVX;
 public abstract class KVXAdManager : Component
 {
     /// <summary>How one kind of ad is checked, shown and loaded.</summary>
-    sealed record Kind(
+    private sealed record Kind(
         KVXAdsType Type, Func<IAdsInterface, bool> IsReady, Action<IAdsInterface> Show, Action<IAdsInterface> Load, bool Warns);
 
     public AdInhouseController? adInhouseController;
@@ -45,20 +45,20 @@ public abstract class KVXAdManager : Component
     protected override void Start() =>
         adOutHouseController = [.. Node.FindAllBelow<IAdsInterface>(includeInactive: false).Where(provider => provider is not AdInhouseController)];
 
-    static bool TryShow(Kind kind, params IEnumerable<IAdsInterface> providers)
+    private static bool TryShow(Kind kind, params IEnumerable<IAdsInterface> providers)
     {
         if (providers.FirstOrDefault(kind.IsReady) is not { } ready) return false;
         kind.Show(ready);
         return true;
     }
 
-    void Show(Kind kind)
+    private void Show(Kind kind)
     {
         if (adInhouseController is { } house) KVXAds.GetAdSource(kind.Type, source => Show(kind, house, source));
         else TryShow(kind, adOutHouseController);
     }
 
-    void Show(Kind kind, IAdsInterface house, AdSourceType source)
+    private void Show(Kind kind, IAdsInterface house, AdSourceType source)
     {
         if (source == AdSourceType.InHouse)
         {

@@ -56,9 +56,9 @@ public sealed class KVXAdsStore
         Put(type, new KVXAdsData(campaign.id, type, item.name, item.installLink, Path.Join(folder, item.name)));
     }
 
-    static KVXAdsData? Available(KVXAdsData? data) => data?.IsAdsAvaiable() == true ? data : null;
+    private static KVXAdsData? Available(KVXAdsData? data) => data?.IsAdsAvaiable() == true ? data : null;
 
-    void Put(KVXAdsType type, KVXAdsData? data)
+    private void Put(KVXAdsType type, KVXAdsData? data)
     {
         switch (type)
         {

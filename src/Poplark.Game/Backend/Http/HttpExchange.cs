@@ -6,15 +6,15 @@ namespace KVX;
 /// </summary>
 public sealed class HttpExchange(HttpMessageHandler handler, TimeProvider time) : IDisposable
 {
-    const int MaxReplyBytes = 32 << 20;
+    private const int MaxReplyBytes = 32 << 20;
 
-    readonly HttpClient client = new(handler, disposeHandler: false)
+    private readonly HttpClient client = new(handler, disposeHandler: false)
     {
         Timeout = Timeout.InfiniteTimeSpan,
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
-    readonly List<Task> pending = [];
+    private readonly List<Task> pending = [];
 
     /// <summary>Sends and then disposes <paramref name="request"/>.</summary>
     public Task<HttpReply> Send(HttpRequestMessage request, TimeSpan timeout) => Track(Exchange(request, timeout));
@@ -40,7 +40,7 @@ public sealed class HttpExchange(HttpMessageHandler handler, TimeProvider time) 
 
     public void Dispose() => client.Dispose();
 
-    async Task<HttpReply> Exchange(HttpRequestMessage request, TimeSpan timeout)
+    private async Task<HttpReply> Exchange(HttpRequestMessage request, TimeSpan timeout)
     {
         using var _ = request;
         using var deadline = new CancellationTokenSource(timeout, time);

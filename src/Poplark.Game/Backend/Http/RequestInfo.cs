@@ -57,5 +57,5 @@ public sealed class RequestInfo(string apiUrl, string method, Action<string>? ca
         return request;
     }
 
-    ByteArrayContent Body() => new(bodyRaw) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
+    private ByteArrayContent Body() => new(bodyRaw) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
 }

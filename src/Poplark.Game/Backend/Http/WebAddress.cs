@@ -20,8 +20,8 @@ public static class WebAddress
     public static string Fill(string template, params object?[] values) =>
         string.Format(CultureInfo.InvariantCulture, template, [.. values.Select(Encode)]);
 
-    static object Encode(object? value) => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+    private static object Encode(object? value) => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
 
-    static Uri? Parse(string? address) =>
+    private static Uri? Parse(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 }

@@ -7,8 +7,8 @@ namespace KVX.Models;
 public sealed class LoginInfo
 {
     public const int DefaultPlatform = 1;
-    const int IPhonePlatform = 2;
-    const int BrowserPlatform = 3;
+    private const int IPhonePlatform = 2;
+    private const int BrowserPlatform = 3;
 
     [Key(0)] public string? appId;
     [Key(1)] public string? deviceId;

@@ -48,5 +48,5 @@ public static class KVXEventProgress
         }
     }
 
-    static string Url(string path, params object[] values) => DomainHelper.domainGame + WebAddress.Fill(path, values);
+    private static string Url(string path, params object[] values) => DomainHelper.domainGame + WebAddress.Fill(path, values);
 }

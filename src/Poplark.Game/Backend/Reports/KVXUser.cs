@@ -5,7 +5,7 @@ namespace KVX;
 /// <summary>The player's properties at the backend. What cannot be sent yet is gathered, and sent when it can.</summary>
 public static class KVXUser
 {
-    sealed class Deferred
+    private sealed class Deferred
     {
         public readonly Dictionary<string, object?> queueParams = [];
         public KVXBehaviour? WaitingOn;
@@ -38,16 +38,16 @@ public static class KVXUser
         return request;
     }
 
-    static bool CanSend(KVXBehaviour client) => client.IsLoggedIn && client.IsOnline;
+    private static bool CanSend(KVXBehaviour client) => client.IsLoggedIn && client.IsOnline;
 
-    static void Send(KVXBehaviour client, Deferred deferred)
+    private static void Send(KVXBehaviour client, Deferred deferred)
     {
         var request = ToRequestInfo(deferred.queueParams);
         deferred.queueParams.Clear();
         client.Send(request);
     }
 
-    static IEnumerator<Wait> SendWhenPossible(KVXBehaviour client, Deferred deferred)
+    private static IEnumerator<Wait> SendWhenPossible(KVXBehaviour client, Deferred deferred)
     {
         deferred.WaitingOn = client;
         while (!CanSend(client)) yield return Wait.Frame;
@@ -55,7 +55,7 @@ public static class KVXUser
         if (deferred.queueParams.Count > 0) Send(client, deferred);
     }
 
-    static bool IsAcceptable(string name, object? value)
+    private static bool IsAcceptable(string name, object? value)
     {
         if (name.Length == 0)
         {

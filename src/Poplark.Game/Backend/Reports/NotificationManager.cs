@@ -5,7 +5,7 @@ namespace KVX;
 /// <summary>Reports the notification whose tap opened the game.</summary>
 public sealed class NotificationManager : Component
 {
-    sealed class Listeners
+    private sealed class Listeners
     {
         public event Action<string>? Line;
         public event Action<Exception>? Failure;
@@ -18,11 +18,11 @@ public sealed class NotificationManager : Component
 
     public static event Action<Exception> OnException { add => Events.Failure += value; remove => Events.Failure -= value; }
 
-    static Listeners Events => App.State<Listeners>();
+    private static Listeners Events => App.State<Listeners>();
 
     protected override void Start() => GetLastNotification();
 
-    static void GetLastNotification()
+    private static void GetLastNotification()
     {
         try
         {

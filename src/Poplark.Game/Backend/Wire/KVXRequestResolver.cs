@@ -19,7 +19,7 @@ public sealed class KVXRequestResolver : IKVXRequestResolver
 
     public void Resolve(RequestInfo requestInfo, ISerializableObject input) => requestInfo.SetBodyRaw(WireFormat.ToJson(input));
 
-    static void Pack<T>(RequestInfo requestInfo, T input)
+    private static void Pack<T>(RequestInfo requestInfo, T input)
     {
         requestInfo.SetBodyRaw(WireFormat.Pack(input));
         requestInfo.SetMessagePackContentType();

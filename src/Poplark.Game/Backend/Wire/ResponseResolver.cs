@@ -11,8 +11,8 @@ public interface IKVXResponseResolver
 
 public sealed class KVXResponseResolver : IKVXResponseResolver
 {
-    readonly MessagePackFormatter<LoginResponse> login = new();
-    readonly MailBoxFormatter mailBox = new();
+    private readonly MessagePackFormatter<LoginResponse> login = new();
+    private readonly MailBoxFormatter mailBox = new();
 
     public IResponseFormatter<LoginResponse> GetLoginResponseFormatter() => login;
 

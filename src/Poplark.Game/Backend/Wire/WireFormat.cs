@@ -6,7 +6,7 @@ namespace KVX;
 /// <summary>The backend's two encodings, as bytes.</summary>
 public static class WireFormat
 {
-    static readonly MessagePackSerializerOptions PackOptions =
+    private static readonly MessagePackSerializerOptions PackOptions =
         MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
 
     public static byte[] ToJson(object record) => Encoding.UTF8.GetBytes(Json.Write(record));

@@ -5,11 +5,11 @@ namespace Poplark.Frame;
 // Analytics for the backend. Each report carries the player's level and segment.
 public sealed partial class APIController
 {
-    static string Level => $"{DataController.Instance.Player.CurrentLevel}";
+    private static string Level => $"{DataController.Instance.Player.CurrentLevel}";
 
-    static string Segment => $"{PlayerClassifyController.Instance.GetPlayerClassifyLevel()}";
+    private static string Segment => $"{PlayerClassifyController.Instance.GetPlayerClassifyLevel()}";
 
-    static FunnelTrackingDataSO Funnels => DataController.Instance.FunnelTrackingDataSO;
+    private static FunnelTrackingDataSO Funnels => DataController.Instance.FunnelTrackingDataSO;
 
     public void TrackResource(FlowType flow, string currency, string source, long amount, string group = "") =>
         KVXAnalytics.ResourceLog(Level, flow, currency, source: "", sourceDetail: source, amount, group, Segment, subGroup: "");
@@ -54,10 +54,10 @@ public sealed partial class APIController
 
     public void KVXLogEvent(string eventName, params Parameter[] parameters) => KVXAnalytics.LogEvent(eventName, parameters);
 
-    static void ReportFunnelStep(string funnelName, FunnelData step) =>
+    private static void ReportFunnelStep(string funnelName, FunnelData step) =>
         KVXAnalytics.FunnelLog(funnelName, step.priority, step.actionName, group: "", subGroup: "", Segment);
 
-    void TrackLevel(int level, LevelTrackingStatus status, string logLine)
+    private void TrackLevel(int level, LevelTrackingStatus status, string logLine)
     {
         Log.Info(logLine);
         TrackLevel($"{level}", status);

@@ -9,7 +9,7 @@ public sealed partial class APIController : Singleton<APIController>
 {
     public const string ScoreType = "star";
 
-    const string EndlessTriggerPoint = "level5";
+    private const string EndlessTriggerPoint = "level5";
 
     /// <summary>The backend named the development environment: this device gets the tester tools and the test event.</summary>
     public bool IsDeviceTester { get; set; }
@@ -22,7 +22,7 @@ public sealed partial class APIController : Singleton<APIController>
 
     protected override bool KeepAlive => true;
 
-    static GameSettings Settings => GameSettings.Current;
+    private static GameSettings Settings => GameSettings.Current;
 
     public void UpdateProfile(UpdateProfileRequest request)
     {
@@ -75,7 +75,7 @@ public sealed partial class APIController : Singleton<APIController>
         DescribePartners();
     }
 
-    static void DescribePartners()
+    private static void DescribePartners()
     {
         var ads = Settings.Ads;
         KVXCore.Instance.SetAdmobInfo(new AdmobInfo(ads.AppAdmobId, [new(ads.AdmobOpenAdsId, AdmobAdFormat.AppOpen)]), "");
@@ -88,7 +88,7 @@ public sealed partial class APIController : Singleton<APIController>
         ]));
     }
 
-    IEnumerator<Wait> FetchRankingOnceLoggedIn()
+    private IEnumerator<Wait> FetchRankingOnceLoggedIn()
     {
         while (!KVXCore.Instance.IsLoggedIn) yield return Wait.Frame;
         KVXTime.GetUTCTime(onSuccess: null);

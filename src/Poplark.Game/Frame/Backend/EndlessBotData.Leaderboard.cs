@@ -17,7 +17,7 @@ public sealed partial class EndlessBotData
     }
 
     /// <summary>A bare number is an index already; in a picture's name, such as "avatar_3", the number counts from 1.</summary>
-    static int AvatarIndex(string avatar)
+    private static int AvatarIndex(string avatar)
     {
         if (int.TryParse(avatar, CultureInfo.InvariantCulture, out var index)) return index;
 

@@ -5,7 +5,7 @@ namespace KVX;
 /// <summary>Shows a creative's file on the node's image, and plays it in real time if it is a film.</summary>
 public sealed class CreativeImage : Component
 {
-    Film? film;
+    private Film? film;
 
     /// <summary>A file that is missing or does not decode shows nothing.</summary>
     public bool Show(KVXAdsData? adsData)
@@ -26,7 +26,7 @@ public sealed class CreativeImage : Component
 
     protected override void OnDestroy() => film?.Dispose();
 
-    static byte[]? Read(KVXAdsData? adsData)
+    private static byte[]? Read(KVXAdsData? adsData)
     {
         try
         {
