@@ -75,9 +75,9 @@ internal sealed class CommandLine
         given.Tokens[0].Value is { Length: > 0 } path ? path : Refuse<string>(given, "a path");
 
     private static Uri? ParseAddress(ArgumentResult given) =>
-        Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && KVX.WebAddress.IsSafeBase(address.AbsoluteUri)
             ? address
-            : Refuse<Uri>(given, "an http or https address");
+            : Refuse<Uri>(given, "an https address, or an http one on this machine");
 
     private static (int, int)? ParseSize(ArgumentResult given)
     {
@@ -114,6 +114,7 @@ internal sealed class CommandLine
         {
             SettingsFile = given.GetValue(settings),
             Backend = given.GetValue(backend),
+            Notify = DesktopNotifier.Show,
             Tester = given.GetValue(tester),
             Editor = given.GetValue(editor),
         };

@@ -5,5 +5,7 @@ public static class MapScene
 {
     public static Node Build(bool tutorial) => new Node("Map").Containing(
         new Node("Camera").With(new Camera()),
+        new Node("HouseAds").With(new KVX.AdInhouseController()),
+        Canvas.Create("Hud", Depth.Hud).Containing(KVX.KVXAdsIcon.Create().Pinned(Anchor.Right, -70, -300)),
         PanelQueuedManager.Create());
 }

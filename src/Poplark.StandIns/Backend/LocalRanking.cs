@@ -37,7 +37,7 @@ internal sealed class LocalRanking(TimeProvider time, string contentFolder)
     {
         var score = scores.GetValueOrDefault(eventId);
         var rows = Rivals
-            .Select((rival, index) => (Score: rival.FinalScore, Text: $"rival-{index + 1}|{rival.Name}|{rival.Avatar}|{rival.FinalScore}"))
+            .Select((rival, index) => (Score: rival.FinalScore, Text: rival.AsRow($"rival-{index + 1}")))
             .Append((Score: score, Text: $"{PlayerId}|{playerName}|{playerAvatar}|{score}|1"));
         return [.. rows.OrderByDescending(row => row.Score).Select(row => row.Text)];
     }
@@ -48,5 +48,8 @@ internal sealed class LocalRanking(TimeProvider time, string contentFolder)
 
     private sealed record Race(Rival[] BotDatas);
 
-    private sealed record Rival(string Name, int Avatar, int FinalScore);
+    private sealed record Rival(string Name, int Avatar, int FinalScore)
+    {
+        public string AsRow(string id) => $"{id}|{Name}|{Avatar}|{FinalScore}";
+    }
 }

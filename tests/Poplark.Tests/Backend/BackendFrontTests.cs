@@ -16,6 +16,7 @@ public sealed class BackendFrontTests
     {
         using var game = Start();
         DataController.Instance.Player.CurrentLevel = 12;
+        Prefs.SetFloat("total_spended", 1);
         APIController.Instance.TrackLevelStart(12);
         game.Wait(3);
         APIController.Instance.TrackLevelWin(12);
@@ -23,8 +24,8 @@ public sealed class BackendFrontTests
         game.Pause();
 
         var events = Backend.TakeEvents();
-        Assert.Equal(["12", "win", "3", "", "", "1"], Values(events.FindLast(item => item.eventName == "level_log")!));
-        Assert.Equal(["12", "2", "Gem", "", "shop", "5", "item", "", "1"], Values(events.FindLast(item => item.eventName == "resource_log")!));
+        Assert.Equal(["12", "win", "3", "", "", "2"], Values(events.FindLast(item => item.eventName == "level_log")!));
+        Assert.Equal(["12", "2", "Gem", "", "shop", "5", "item", "", "2"], Values(events.FindLast(item => item.eventName == "resource_log")!));
         Assert.Contains(events, item => item.ValueOf("counterType") == "scene_active" && item.ValueOf("_Preload") == "1");
         var firstStep = events.Find(item => item.ValueOf("funnelName") == "FTUE_4")!.ValueOf("actionName");
 

@@ -60,6 +60,19 @@ public abstract partial class KVXBehaviour
         }
     }
 
+    /// <summary>Posts a form, with the token, through the main-thread sender.</summary>
+    public IEnumerator<Wait> SendMultiPartFormData<T>(
+        string url, MultipartFormDataContent form, Action<T?>? successCallback, ErrorCallback? errorCallback)
+    {
+        using var body = new MemoryStream();
+        form.CopyTo(body, null, CancellationToken.None);
+
+        var request = RequestInfo.Post(url);
+        request.SetBodyRaw(body.ToArray());
+        request.SetContentType($"{form.Headers.ContentType}");
+        return SendRequest(request, successCallback, errorCallback, forceAuthen: true);
+    }
+
     /// <summary>The sender of analytics batches. It needs no frames, and its callbacks may run on any thread.</summary>
     public async Task SendRequestAsync(RequestInfo requestInfo, Action? errorCallback)
     {

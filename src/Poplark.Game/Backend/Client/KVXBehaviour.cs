@@ -41,9 +41,17 @@ public abstract partial class KVXBehaviour : Component
     public static event Action<string> OnMaintain { add => Statics.Maintain += value; remove => Statics.Maintain -= value; }
 
     /// <summary>Address, status and text of a failed request.</summary>
-    public static event Action<string, long, string> OnApiError { add => Statics.ApiError += value; remove => Statics.ApiError -= value; }
+    public static event Action<string, long, string> OnApiError
+    {
+        add => Statics.ApiError += value;
+        remove => Statics.ApiError -= value;
+    }
 
-    public static event Action<ConfigResponse> OnGetConfig { add => Statics.GetConfig += value; remove => Statics.GetConfig -= value; }
+    public static event Action<ConfigResponse> OnGetConfig
+    {
+        add => Statics.GetConfig += value;
+        remove => Statics.GetConfig -= value;
+    }
 
     public static KVXBehaviour? instance => Registered<KVXBehaviour>.Value;
 

@@ -33,7 +33,11 @@ public sealed partial class AdInhouseController
         remove => Statics.OpenFail -= value;
     }
 
-    public static event Action<Exception> OnAdLoadFailEvent { add => Statics.LoadFail += value; remove => Statics.LoadFail -= value; }
+    public static event Action<Exception> OnAdLoadFailEvent
+    {
+        add => Statics.LoadFail += value;
+        remove => Statics.LoadFail -= value;
+    }
 
     private static Shared Statics => App.State<Shared>();
 
@@ -90,10 +94,10 @@ public sealed partial class AdInhouseController
     public void OnShowVideoAd(Action<KVXAdsData>? onOpenAd) => ShowAd(KVXAdsStore.VideoType, onOpenAd);
 
     public void ShowVideoAds(Action? onUserEarnedReward, Action? onAdClosed) =>
-        OnShowVideoAd(null); // PENDING(KVXVideoAds): Spawn
+        OnShowVideoAd(adsData => KVXVideoAds.Spawn(adsData, onUserEarnedReward, onAdClosed));
 
     public void ShowInterstitial(Action? onAdClosed) =>
-        OnShowInterstitialAd(null); // PENDING(KVXInterstitialAds): Spawn
+        OnShowInterstitialAd(adsData => KVXInterstitialAds.Spawn(adsData, onAdClosed));
 
     /// <summary>The link comes from a reply, so it may lead to a web page and to nothing else.</summary>
     internal static void OpenInstallLink(KVXAdsData adsData)

@@ -7,14 +7,14 @@ public static class WebAddress
 {
     public static bool IsWeb(string? address) => Parse(address) is not null;
 
-    /// <summary>
-    /// Returns a base address without its trailing slash. The access token is sent there, so it must be HTTPS;
-    /// plain HTTP is allowed only where it cannot leave the machine.
-    /// </summary>
-    public static string CheckedBase(string? address) =>
-        Parse(address) is { Query: "", Fragment: "", UserInfo: "" } uri && (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback)
-            ? uri.AbsoluteUri.TrimEnd('/')
-            : throw new FormatException("A backend address must be https://host[/path] (http only on loopback).");
+    /// <summary>The access token is sent to a base address, so plain HTTP will do only where it cannot leave the machine.</summary>
+    public static bool IsSafeBase(string? address) =>
+        Parse(address) is { Query: "", Fragment: "", UserInfo: "" } uri && (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback);
+
+    /// <summary>A safe base address without its trailing slash.</summary>
+    public static string CheckedBase(string? address) => IsSafeBase(address)
+        ? Parse(address)!.AbsoluteUri.TrimEnd('/')
+        : throw new FormatException("A backend address must be https://host[/path] (http only on loopback).");
 
     /// <summary>Fills the placeholders of a path with percent-encoded values.</summary>
     public static string Fill(string template, params object?[] values) =>
