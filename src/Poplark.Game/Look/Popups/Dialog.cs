@@ -32,7 +32,10 @@ public sealed record Dialog(Phrase? Title, Action? OnClose)
     }
 
     /// <summary>The whole popup. Its column is the node "Body", its heading the label "Title".</summary>
-    public Node Containing(params IEnumerable<Node?> content)
+    public Node Containing(params IEnumerable<Node?> content) => Over(Body(content));
+
+    /// <summary>The panel alone, for a popup that shows one of several over the same cover.</summary>
+    public Node Body(params IEnumerable<Node?> content)
     {
         float width = ContentWidth + (2 * Side);
         var body = new Node("Body").Containing(
@@ -48,6 +51,6 @@ public sealed record Dialog(Phrase? Title, Action? OnClose)
                 Padding = new Vector4(Side, Title is null ? Foot : UnderRibbon, Side, Foot),
             });
         float headroom = Crest is null ? 60 : 220;
-        return Over(body.At(0, -headroom / 3).With(new ShrinkToFit(new Vector2(36, headroom + 70))));
+        return body.At(0, -headroom / 3).With(new ShrinkToFit(new Vector2(36, headroom + 70)));
     }
 }
