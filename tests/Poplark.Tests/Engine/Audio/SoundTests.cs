@@ -4,17 +4,15 @@ namespace Poplark.Tests.Engine.Audio;
 
 public sealed class SoundTests : IDisposable
 {
-    private static readonly Content Shipped = new(Content.Locate()!);
+    private readonly Driver game = Driver.Bare();
 
-    private readonly App app = new(new AppOptions(Shipped, DataFolder: ""));
-
-    public void Dispose() => app.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public async Task EveryClipIsAudibleAndStartsEndsAndLoopsWithoutAClick()
     {
         const int SmallStep = 300;
-        app.MakeCurrent();
+        game.App.MakeCurrent();
         Assert.NotEmpty(SoundBank.Current.Clips);
         foreach (var clip in SoundBank.Current.Clips.Values)
         {
@@ -29,10 +27,10 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void EverySoundThatTheGameNamesExists()
     {
-        app.MakeCurrent();
+        game.App.MakeCurrent();
         var clips = SoundBank.Current.Clips;
-        var named = Directory.EnumerateFiles(Shipped.PathOf("../src/Poplark.Game"), "*.cs", SearchOption.AllDirectories)
-            .Concat(Shipped.List("Data", "*.json").Select(Shipped.PathOf))
+        var named = Directory.EnumerateFiles(game.App.Content.PathOf("../src/Poplark.Game"), "*.cs", SearchOption.AllDirectories)
+            .Concat(game.App.Content.List("Data", "*.json").Select(game.App.Content.PathOf))
             .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"((?:sfx|music)/\\w+)\""))
             .Select(match => match.Groups[1].Value);
         Assert.All(named, key => Assert.True(clips.ContainsKey(key) || clips.ContainsKey($"{key}_1"), key));
@@ -69,18 +67,18 @@ public sealed class SoundTests : IDisposable
         var clip = AudioClip.Get("sfx/bomb");
         Clock.TimeScale = 0;
         source.Pitch = 2;
-        app.Step(5);
+        game.App.Step(5);
 
         source.PlayOneShot(clip);
         source.PlayOneShot(AudioClip.Get("sfx/tick"));
-        app.Step(clip.Length * 0.3f);
+        game.App.Step(clip.Length * 0.3f);
         source.Pause();
         Assert.False(source.IsPlaying);
-        app.Step(10);
+        game.App.Step(10);
         source.UnPause();
-        app.Step(clip.Length * 0.15f);
+        game.App.Step(clip.Length * 0.15f);
         Assert.True(source.IsPlaying);
-        app.Step(clip.Length * 0.1f);
+        game.App.Step(clip.Length * 0.1f);
         Assert.False(source.IsPlaying);
     }
 
@@ -91,11 +89,11 @@ public sealed class SoundTests : IDisposable
         source.Clip = AudioClip.Get("music/map");
         source.Play();
         source.Loop = true;
-        app.Step(source.Clip.Length * 3.5f);
+        game.App.Step(source.Clip.Length * 3.5f);
         source.Loop = false;
-        app.Step(source.Clip.Length * 0.4f);
+        game.App.Step(source.Clip.Length * 0.4f);
         Assert.True(source.IsPlaying);
-        app.Step(source.Clip.Length * 0.2f);
+        game.App.Step(source.Clip.Length * 0.2f);
         Assert.False(source.IsPlaying);
 
         source.Play();
@@ -105,7 +103,7 @@ public sealed class SoundTests : IDisposable
 
     private AudioSource NewSource()
     {
-        app.MakeCurrent();
+        game.App.MakeCurrent();
         var node = new Node("Speaker");
         node.MakePersistent();
         return node.Add<AudioSource>();
