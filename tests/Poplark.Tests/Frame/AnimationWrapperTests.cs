@@ -9,55 +9,55 @@ public class AnimationWrapperTests
     [Fact]
     public void A_character_finishes_its_action_before_the_queued_loop_which_repeated_requests_leave_alone()
     {
-        using var stage = new MotionStage();
+        using var stage = MotionStage.Open();
         var granny = stage.Add(Grandma.Create()).Get<SpineGraphicAnimationController>();
         granny.PlayAnimation("shoot", false);
         granny.AddAnimation("idle", true, 0);
-        stage.Run(0.5f);
+        stage.Wait(0.5f);
         Assert.Equal("shoot", granny.currentAnim);
-        stage.Run(0.5f);
+        stage.Wait(0.5f);
         var loop = granny.skeletonGraphic.Playing();
         granny.PlayAnimation("idle", true);
         Assert.Same(loop, granny.skeletonGraphic.Playing());
         granny.PlayAnimationDuplicate("idle", true);
         granny.Pause();
-        stage.Run(0.5f);
+        stage.Wait(0.5f);
         granny.Resume();
-        stage.Run(0.2f);
+        stage.Wait(0.2f);
         Assert.Equal(0.2f, granny.skeletonGraphic.Playing()!.Time, 0.001f);
     }
 
     [Fact]
     public void Pooled_effects_come_back_on_time_and_play_again_in_their_next_life()
     {
-        using var stage = new MotionStage();
+        using var stage = MotionStage.Open();
         static Node Flash()
         {
             var animator = new Animator().With(new Clip("Start", 1).Alpha("", (0, 1), (0.2f, 0)));
             return new Node().With(animator).With(new EffectCallback { animator = animator, selfRecycleDelay = 0.5f });
         }
-        Node flash = Pool.Spawn(Flash, stage.Root), spark = Pool.Spawn(static () => new Node().With(new AutoRecycle()), stage.Root);
-        stage.Run(0.4f);
+        Node flash = Pool.Spawn(Flash, stage.Add()), spark = Pool.Spawn(static () => new Node().With(new AutoRecycle()), stage.Add());
+        stage.Wait(0.4f);
         Pool.Despawn(flash);
-        Assert.Same(flash, Pool.Spawn(Flash, stage.Root));
+        Assert.Same(flash, Pool.Spawn(Flash, stage.Add()));
         Assert.Equal(1, flash.Alpha);
-        stage.Run(0.4f);
+        stage.Wait(0.4f);
         Assert.Equal((true, 0, true), (flash.Active, flash.Alpha, spark.Active));
-        stage.Run(0.25f);
+        stage.Wait(0.25f);
         Assert.Equal((false, false), (flash.Active, spark.Active));
     }
 
     [Fact]
     public void A_figure_waits_a_random_moment_and_is_animated_only_on_screen()
     {
-        using var stage = new MotionStage();
+        using var stage = MotionStage.Open();
         var animator = new Animator { Default = "Wait" }.With(new Clip("Wait", 0), new Clip("Appear", 1));
         var node = stage.Add(SpriteRenderer.Of("fx/glow").With(animator)
             .With(new RandomDelayAnimatorState("Wait")).With(new MeshVisibleHandle()).At(0, 5000));
-        stage.Run(0.5f);
+        stage.Wait(0.5f);
         Assert.Equal(("Appear", 0), (animator.Current, animator.Playing()!.Time));
         node.At(0, 0);
-        stage.Run(0.5f);
+        stage.Wait(0.5f);
         Assert.Equal(0.5f, animator.Playing()!.Time, 0.02f);
     }
 }

@@ -10,9 +10,9 @@ public class ScreenFittingTests
     [InlineData(2400, 1080, 2400, 1350)]
     public void A_background_covers_the_screen_in_its_own_shape(int width, int height, float coveredWidth, float coveredHeight)
     {
-        using var stage = new MotionStage(width, height);
+        using var stage = MotionStage.Open(width, height);
         var picture = stage.Add().Sized(width, height).AddChild(new Node().Sized(10, 10).With(new BgAdjust()));
-        stage.Run(0.01f);
+        stage.Wait(0.01f);
         Assert.Equal(0, Vector2.Distance(picture.Size, new(coveredWidth, coveredHeight)), 0.1f);
     }
 
@@ -23,11 +23,11 @@ public class ScreenFittingTests
     [InlineData(540, 810, 0.79f, 720, 1, null)]
     public void Canvases_adapt_to_the_screen(int width, int height, float match, float reference, float pixels, int? limit)
     {
-        using var stage = new MotionStage(width, height);
+        using var stage = MotionStage.Open(width, height);
         var renderer = Renderer.Attach(App.Current);
         var canvas = stage.Add(Canvas.Create("Canvas", 0).With(new CanvasDynamicAdjust()).With(new EndlessCanvasAdjust())
             .With(new ConstantPixelScaleAdjust()).With(new ResolutionLimiter())).Get<Canvas>();
-        stage.Run(0.01f);
+        stage.Wait(0.01f);
         Assert.Equal(match, canvas.MatchWidthOrHeight!.Value, 0.01f);
         Assert.Equal((reference, pixels, limit), (canvas.ReferenceResolution.X, canvas.ScaleFactor, renderer.WidthLimit));
     }
