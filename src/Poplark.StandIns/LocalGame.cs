@@ -30,6 +30,8 @@ public static class LocalGame
         app.Provide<IRemoteConfig>(new LocalRemoteConfig(storage) { Defaults = { [RollingRace.Key] = RollingRace.Json } });
         app.Provide<ILinkOpener>(new SystemLinkOpener(storage, app.Options.Log, launch.Open));
         app.Provide<INotifications>(new LocalNotifications(storage, time, launch.Notify));
+        app.Provide<IAdMediation>(app.Provide(new LocalAdMediation()));
+        app.Provide<IAdNetwork>(app.Provide(new LocalAdNetwork()));
         BackendStandIns.Provide(app, launch.Tester, launch.Backend?.AbsoluteUri);
     }
 }

@@ -12,9 +12,10 @@ public static class PreloadScene
         var remote = new FirebaseServiceController();
         var segments = new PlayerClassifyController();
         var data = new DataController();
+        var ads = new AdsController();
 
         remote.onFirebaseInited.Add(segments.LoadData);
-        // PENDING(AdsController): remote.onFirebaseInited.Add(ads.LoadAdsData), and a Service(ads) below
+        remote.onFirebaseInited.Add(ads.LoadAdsData);
         remote.onFirebaseInited.Add(data.LoadRemoteConfigEndless);
         remote.onFirebaseInited.Add(remote.CheckAndSetProperty);
         remote.onFirebaseInited.Add(data.LoadLocal);
@@ -28,6 +29,10 @@ public static class PreloadScene
             Service(new APIController()),
             Service(new KVX.NotificationManager()),
             Service(data),
+            ads.Create(),
+            AppOpenAdController.Create(),
+            LoadingVideoAd.Create().With(new ConsentPrompt()),
+            Service(new PushNotificationController()),
             Service(new Liveops.LiveopsStartUp()),
             Service(new Liveops.DataWrapperLiveops()),
             Service(new Liveops.LiveopsTracking()),

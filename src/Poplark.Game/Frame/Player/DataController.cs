@@ -115,7 +115,7 @@ public sealed partial class DataController : Singleton<DataController>
         if (FirebaseServiceController.Instance.GetOpenAdsCase(AdCase.GameOpened) is not { enabled: true })
             return;
         APIController.Instance.CounterLog("open_game", 1, "open_ads");
-        // PENDING(AppOpenAdController): ShowAd()
+        AppOpenAdController.Instance.ShowAd();
     }
 
     public sealed class TutorialData

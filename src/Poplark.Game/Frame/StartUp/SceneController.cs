@@ -69,7 +69,7 @@ public sealed class SceneController : Singleton<SceneController>
 
     private IEnumerator<Wait> Change(string sceneName, Action? callback)
     {
-        // PENDING(AdsController): HideBanner()
+        AdsController.Instance.HideBanner();
         yield return Wait.For(OpenOverlay());
         Unload(currentScene);
 

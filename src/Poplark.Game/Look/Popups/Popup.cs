@@ -8,11 +8,11 @@ public abstract class Popup : Component
     /// <summary>Real seconds from closing until the node is destroyed.</summary>
     protected virtual float CloseSeconds => 0.5f;
 
-    /// <summary>Puts a popup on a canvas of its own in the active scene, outside the queue. The canvas goes with it.</summary>
-    public static Node Open(Node popup, int depth = Depth.Popup)
+    /// <summary>Puts a popup on a canvas of its own, by default in the active scene, outside the queue. The canvas goes with it.</summary>
+    public static Node Open(Node popup, int depth = Depth.Popup, Scene? scene = null)
     {
         var canvas = Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
-        SceneSet.Current.Active.Root.AddChild(canvas);
+        (scene ?? SceneSet.Current.Active).Root.AddChild(canvas);
         return popup;
     }
 
