@@ -1,4 +1,5 @@
 using Poplark.Frame;
+using Poplark.Meta;
 
 namespace Poplark.Tools;
 
@@ -50,6 +51,7 @@ public static class Saves
     /// <summary>Marks as seen whatever would otherwise open by itself on the map.</summary>
     private static void SkipIntroductions()
     {
+        Prefs.SetInt(GDPRPopup.AnswerKey, 1);
         // PENDING(DataManager): StoryData.SetDoneTutorialStep() and save the story; until then StartAtLevel needs a level above 3
     }
 }
