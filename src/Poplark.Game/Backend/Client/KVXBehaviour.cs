@@ -22,7 +22,7 @@ public abstract partial class KVXBehaviour : Component
     }
 
     /// <summary>How long closing the game waits for requests in flight.</summary>
-    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.9);
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.75);
 
     // Kept here because the upload threads must not look anything up in the app.
     private readonly Shared listeners = Statics;

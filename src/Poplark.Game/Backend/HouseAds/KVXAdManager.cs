@@ -43,7 +43,8 @@ public abstract class KVXAdManager : Component
         Warns: true));
 
     protected override void Start() =>
-        adOutHouseController = [.. Node.FindAllBelow<IAdsInterface>(includeInactive: false).Where(provider => provider is not AdInhouseController)];
+        adOutHouseController =
+            [.. Node.FindAllBelow<IAdsInterface>(includeInactive: false).Where(provider => provider is not AdInhouseController)];
 
     private static bool TryShow(Kind kind, params IEnumerable<IAdsInterface> providers)
     {
