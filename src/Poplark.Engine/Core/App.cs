@@ -34,6 +34,9 @@ public sealed partial class App : IDisposable
     /// <summary>Raised for each exception that a call-back let escape.</summary>
     public event Action<Exception>? Faulted;
 
+    /// <summary>Raised for each line that the game logs, on the thread that logged it.</summary>
+    public event Action<LogLevel, string, Exception?>? Logged;
+
     public AppOptions Options { get; }
     public Content Content => Options.Content;
     public Storage Storage { get; }
@@ -97,8 +100,14 @@ public sealed partial class App : IDisposable
 
     public void Report(Exception fault)
     {
-        Options.Log.LogError(fault, "A call-back failed");
+        WriteLog(LogLevel.Error, "A call-back failed", fault);
         Faulted?.Invoke(fault);
+    }
+
+    internal void WriteLog(LogLevel level, string message, Exception? cause)
+    {
+        Options.Log.Log(level, default, message, cause, static (text, _) => text);
+        Logged?.Invoke(level, message, cause);
     }
 
     /// <summary>Releases what the run holds, without telling the game: after <see cref="Quit"/>, or as a crash would.</summary>

@@ -3,5 +3,27 @@ namespace Poplark.Scenes;
 /// <summary>The overlay that hides every change of scene.</summary>
 public static class LoadingScene
 {
-    public static Node Build() => new Node("Overlay").With(new LoadingProgressBar());
+    private const int TipCount = 6;
+    private const float BarWidth = 520, BarHeight = 44, BarY = -440;
+
+    public static Node Build()
+    {
+        var bar = Bars.Progress(BarWidth, BarHeight, Tone.Gold).At(0, BarY);
+        bar["Text"].Get<Label>().Say("loading");
+        var walker = Cat.Create("walk", realTime: true).Scaled(0.62f).At(0, BarY + (BarHeight / 2) - 2);
+        return Splash("Overlay", Depth.Loading)
+            .Containing(
+                Grandma.Create("wave", realTime: true).At(-6, -318).Scaled(0.9f),
+                bar,
+                walker,
+                Panels.Night(620, 112).At(0, -548).Containing(
+                    Texts.Box($"loading_tip_{Chance.Decor.Range(1, TipCount + 1)}", TextStyles.Body.Colored(Palette.Cream), 560, 84).At(0, 2)))
+            .With(new LoadingProgressBar(bar.Get<Slider>(), walker));
+    }
+
+    /// <summary>The logo over the village. The start-up scene shows it too, so that the first overlay fades in unnoticed.</summary>
+    public static Node Splash(string name, int depth) => Canvas.Create(name, depth).With(new HitArea()).Containing(
+        Picture.Backdrop("brand/splash"),
+        Picture.Of("brand/logo").Named("Logo").At(0, 250),
+        Effects.Sparkles(560, 260).At(0, 250));
 }

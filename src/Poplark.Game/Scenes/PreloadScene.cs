@@ -21,6 +21,7 @@ public static class PreloadScene
         remote.onFirebaseInited.Add(data.LoadLocal);
 
         return new Node("StartUp").Containing(
+            LoadingScene.Splash("Splash", Depth.Loading - 1),
             Service(new DataManager { agreeLoadNewData = false }),
             Service(new Story.Example.GameResource()),
             Service(new Story.Example.VibratorController()),
@@ -39,6 +40,7 @@ public static class PreloadScene
             Service(new Liveops.WinStreakController()),
             Service(new GeneralController()),
             Service(new SoundController()),
+            Service(new TesterOverlay()),
             Service(new LanguageManager()),
             Service(new LevelDataController()),
             Service(new SceneController()));

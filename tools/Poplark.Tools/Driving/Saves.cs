@@ -52,6 +52,8 @@ public static class Saves
     private static void SkipIntroductions()
     {
         Prefs.SetInt(GDPRPopup.AnswerKey, 1);
-        // PENDING(DataManager): StoryData.SetDoneTutorialStep() and save the story; until then StartAtLevel needs a level above 3
+        var story = Story.Example.DataManager.Instance;
+        story.GameData.StoryData.SetDoneTutorialStep();
+        story.SaveData(null);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PanelQueuedManager : Singleton<PanelQueuedManager>
     public static Node Create()
     {
         var queue = new PanelQueuedManager();
-        return new Node("PanelQueue").Filling().With(queue.stateMachine).With(queue);
+        return Canvas.Create("PanelQueue", Depth.Popup).With(queue.stateMachine).With(queue);
     }
 
     public Node Spawn(Func<Node> template, int priority) => Push(template(), priority);

@@ -7,6 +7,9 @@ public sealed class DigitalClock : Component
     private string timeFormat = "00";
     private int? shownSecond;
 
+    /// <summary>Where the time is shown; by default the label on the clock's own node, if there is one.</summary>
+    public Label? txtTimer { get; set; }
+
     /// <summary>Seconds left.</summary>
     public float TimeCount { get; set; }
 
@@ -81,5 +84,6 @@ public sealed class DigitalClock : Component
         shownSecond = second;
         string seconds = (second % 60).ToString(timeFormat);
         timeString = isSingleUnit ? seconds : $"{(second / 60).ToString(timeFormat)}:{seconds}";
+        (txtTimer ??= Node.Find<Label>())?.Text = timeString;
     }
 }

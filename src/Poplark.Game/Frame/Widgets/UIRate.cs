@@ -1,5 +1,3 @@
-using Poplark.Look;
-
 namespace Poplark.Frame;
 
 public enum UIRateType

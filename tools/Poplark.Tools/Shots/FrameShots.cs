@@ -1,0 +1,59 @@
+using Poplark.Frame;
+using Story.Example;
+
+namespace Poplark.Tools;
+
+internal static class FrameShots
+{
+    [Shot]
+    private static void Loading(Studio studio)
+    {
+        var game = studio.Start();
+        studio.Snap("start-up", settle: 0.02f);
+        game.WaitUntil(() => SceneSet.Current.Find<LoadingProgressBar>()?.Fraction > 0.5f);
+        studio.Snap("loading", settle: 0.8f);
+    }
+
+    [Shot]
+    private static void Settings(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(4);
+        game.Tap("Settings");
+        game.Tap("SettingController/Music");
+        studio.Snap("settings");
+        game.Tap("SettingController/Language");
+        studio.Snap("language");
+    }
+
+    [Shot]
+    private static void Reward(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(4);
+        RewardPanelController.Spawn([new(CollectibleType.Gem, 50)], "shots", adsName: "x2daily");
+        studio.Snap("reward");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntilGone("RewardPanelController");
+        RewardPanelController.Spawn(
+            [
+                new(CollectibleType.Unlimited_Life, 7200), new(CollectibleType.Gem, 300), new(CollectibleType.Rainbow_Bubble, 2),
+                new(CollectibleType.Extra_Swap, 1), new(CollectibleType.Gather, 1),
+            ],
+            "shots");
+        studio.Snap("reward-bundle");
+    }
+
+    [Shot]
+    private static void Tester(Studio studio)
+    {
+        var game = studio.Start(options => options with { Tester = true }).StartAtLevel(4);
+        game.Tap("Tester/Wrench");
+        game.Tap("Tester/Log");
+        studio.Snap("tester-log");
+        game.Tap("LogPanel/Close");
+        game.Tap("Tester/Cheats");
+        studio.Snap("tester");
+        game.Tap("CheatButton/Close");
+        game.Show(SimplePopup.Create()).Get<SimplePopup>().ShowUp("This level has no bubbles. Save it anyway?", isYesNo: true, isError: true);
+        studio.Snap("message-box");
+    }
+}
