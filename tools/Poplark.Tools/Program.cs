@@ -4,5 +4,6 @@ using Poplark.Tools;
 var root = new RootCommand("Plays Poplark without a window.")
 {
     ShotsCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();
