@@ -31,7 +31,7 @@ public class GridTests
     public void A_contact_gives_the_neighbour_on_its_side_and_walks_down_the_edges()
     {
         using var rig = new LevelRig("R . . . . R . . . . R", "R . . . . . . . . R", "Glass . . . . . . . . . R");
-        (Cell Hit, Vector2 Towards, Cell Rest)[] cases =
+        (Cell Hit, Vector2 Towards, Cell Free)[] cases =
         [
             (new(0, 5), new(1, 0), new(0, 6)),
             (new(0, 5), new(-1, 0), new(0, 4)),
@@ -39,7 +39,7 @@ public class GridTests
             (new(0, 10), new(1, 0), new(3, 9)),
             (new(0, 0), new(-0.2f, -1), new(2, 0)),
         ];
-        Assert.All(cases, contact => Assert.Equal(contact.Rest, rig.Board.Matrix.CollisionToCell(contact.Hit, contact.Towards)));
+        Assert.All(cases, contact => Assert.Equal(contact.Free, rig.Board.Matrix.CollisionToCell(contact.Hit, contact.Towards)));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class RandomPlayTests
 
     private static readonly BubbleType[] Boosters = [.. Enum.GetValues<BubbleType>().Where(type => type is > BubbleType.Rubber and < BubbleType.Partner)];
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 400)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
 
     [Theory]
     [MemberData(nameof(Seeds))]

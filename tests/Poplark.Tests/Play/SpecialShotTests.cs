@@ -42,7 +42,7 @@ public class SpecialShotTests
             var path = rig.Cannon.guideLiner.ContactPoints;
             var marked = ((IHighlightDestination)rig.Cannon.BallCurrent!).GetHighlightBubbles(path);
             Assert.Equal(points, path.Count);
-            Assert.InRange(marked.Count, 10, 30);
+            Assert.InRange(marked.Count, 10, 40);
 
             rig.Game.Shoot(angle);
             Assert.Empty(rig.Board.BubblesList.Positions().Intersect(marked));

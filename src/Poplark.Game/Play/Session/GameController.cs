@@ -15,7 +15,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
     private const int LastTutorialLevel = 15;
 
     private AudioClip? music;
-    private bool awaitsLoading;
+    private Action? onLoadingCompleted;
 
     public BaseGameStrategy gameplayStrategy => strategy;
 
@@ -88,7 +88,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         {
             Log.Error(fault);
             Global.GameBoosts.Clear();
-            LevelFaultPopup.Show(record.Source);
+            WhenShown(() => LevelFaultPopup.Show(record.Source));
             return;
         }
 
@@ -98,10 +98,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         ratingScores = record.RatingScores ?? [];
         Game.ActivateBoosts(Global.GameBoosts);
         strategy.SetupUIGameplay(this);
-        if (IsTutorialGameplay())
-            Run(StartSequence());
-        else
-            awaitsLoading = true;
+        WhenShown(() => Run(StartSequence()));
     }
 
     protected override void OnApplicationQuit()
@@ -123,11 +120,19 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
     private int BallBudget(XMLLevel record) =>
         FirebaseServiceController.Instance.GetLevelTotalBalls() is { } remote && Level < remote.Length ? remote[Level] : record.TotalBalls;
 
+    /// <summary>Waits for the loading screen to go; the tutorial level has none.</summary>
+    private void WhenShown(Action action)
+    {
+        if (IsTutorialGameplay())
+            action();
+        else
+            onLoadingCompleted = action;
+    }
+
     private void OnLoadingCompleted()
     {
-        if (awaitsLoading)
-            Run(StartSequence());
-        awaitsLoading = false;
+        onLoadingCompleted?.Invoke();
+        onLoadingCompleted = null;
     }
 
     private IEnumerator<Wait> StartSequence()
