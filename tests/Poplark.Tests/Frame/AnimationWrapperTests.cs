@@ -60,4 +60,18 @@ public class AnimationWrapperTests
         stage.Wait(0.5f);
         Assert.Equal(0.5f, animator.Playing()!.Time, 0.02f);
     }
+
+    [Fact]
+    public void A_plain_state_steps_on_after_the_whole_seconds_of_its_delay()
+    {
+        using var stage = MotionStage.Open();
+        CommonState first = new(), second = new();
+        second.onEnterState += () => second.NextStateWithDelay(1.5f);
+        stage.Add(StateMachine.Of("Steps", new Node().With(first), new Node().With(second), new Node()));
+        first.NextStateWithDelay(0.5f);
+        stage.Wait(0.95f);
+        Assert.Equal(1, first.StateMachine.CurrentIndex);
+        stage.Wait(0.1f);
+        Assert.Equal(2, first.StateMachine.CurrentIndex);
+    }
 }

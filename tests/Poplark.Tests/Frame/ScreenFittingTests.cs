@@ -31,4 +31,14 @@ public class ScreenFittingTests
         Assert.Equal(match, canvas.MatchWidthOrHeight!.Value, 0.01f);
         Assert.Equal((reference, pixels, limit), (canvas.ReferenceResolution.X, canvas.ScaleFactor, renderer.WidthLimit));
     }
+
+    [Fact]
+    public void A_collider_takes_the_size_of_its_rectangle_even_from_no_size()
+    {
+        using var stage = MotionStage.Open();
+        var box = new BoxCollider2D { Size = new(100, 0), Offset = new(10, 5) };
+        stage.Add(new Node().Sized(300, 40).With(box).With(new ColliderFitRect()));
+        stage.Step();
+        Assert.Equal((new Vector2(300, 40), new Vector2(30, 5)), (box.Size, box.Offset));
+    }
 }
