@@ -40,6 +40,7 @@ public static class PreloadScene
             Service(new Liveops.WinStreakController()),
             Service(new GeneralController()),
             Service(new SoundController()),
+            Service(new ResolutionLimiter()),
             Service(new TesterOverlay()),
             Service(new LanguageManager()),
             Service(new LevelDataController()),
