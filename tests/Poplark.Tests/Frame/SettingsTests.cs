@@ -1,0 +1,109 @@
+using Poplark.Frame;
+using Poplark.Platform;
+using Poplark.Tools;
+
+namespace Poplark.Tests.Frame;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void The_sound_switches_and_the_language_survive_a_restart()
+    {
+        using var game = new Driver().StartAtLevel(4);
+        int announced = 0;
+        DataController.Instance.Node.On(QovMessageType.OnChangeLanguage, () => announced++);
+        game.Tap("Settings");
+        game.Tap("SettingController/Music");
+        Assert.True(game.Sees("Music/Off") && !game.Sees("Sound/Off"));
+        game.Tap("SettingController/Language");
+        game.Tap("LanguagePanel/de");
+        Assert.Equal(game.Find("de/Chosen"), Assert.Single(game.FindAll("LanguagePanel/Chosen")));
+        Assert.Equal(1, announced);
+
+        game.PressKey(Key.Back);
+        game.WaitUntilGone("LanguagePanel");
+        Assert.True(game.CanTap("SettingController/Sound"));
+
+        game.Restart(crash: true);
+        Assert.Equal(("de", "de"), (game.WaitForPlayer().Player.LanguageName, Loc.Language));
+        var sounds = SoundController.Instance;
+        Assert.Equal((true, false, 0), (sounds.IsSoundOn, sounds.IsMusicOn, sounds.musicSource.Volume));
+    }
+
+    [Fact]
+    public void Effects_take_the_first_free_channel_and_none_while_sound_is_off()
+    {
+        using var game = new Driver();
+        var sounds = SoundController.Instance;
+        string Busy() => string.Concat(sounds.efxSources.Select(source => source.IsPlaying ? '#' : '-'));
+        sounds.ToggleSound(false);
+        sounds.PlayOpenChest();
+        Assert.Equal("---", Busy());
+        sounds.ToggleSound(true);
+        sounds.PlayOpenChest();
+        sounds.OnPlayHammer();
+        Assert.Equal("##-", Busy());
+    }
+
+    [Fact]
+    public void The_mail_link_encodes_what_is_put_into_it()
+    {
+        using var game = new Driver().StartAtLevel(4);
+        game.App.Provide<IDevice>(new Device(new DeviceInfo { Model = "Lark 2&bcc=x" }));
+        game.Tap("Settings");
+        game.Tap("SettingController/Contact");
+        game.Tap("SettingController/Rate");
+        App.Service<ILinkOpener>().OpenUrl("file:///etc/passwd");
+        Assert.Equal(
+            [
+                $"mailto:support@poplark.example?subject=Pop%20Lark%20Feedback_id__{Prefs.DeviceId}__Lark%202%26bcc%3Dx_"
+                + $"{VersionText.Version}_Type:0&body=Here%20is%20some%20thoughts",
+                Constants.StoreURL,
+            ],
+            game.Opened);
+    }
+
+    [Fact]
+    public void A_message_box_answers_the_back_key_only_when_fully_shown()
+    {
+        using var game = Driver.Bare();
+        var box = game.Show(SimplePopup.Create()).Get<SimplePopup>();
+        int hidden = 0;
+        box.SetOnHidden(() => hidden++);
+        box.ShowUp("Saved", isStatus: true);
+        game.PressKey(Key.Back);
+        game.Wait(0.4f);
+        Assert.True(box.IsActive && !game.Sees("Yes"));
+        game.PressKey(Key.Back);
+        game.WaitUntilGone("Message");
+
+        box.ShowUp(isStatus: true);
+        Assert.Equal("Saved", game.TextOf("Message"));
+        game.Tap("OK");
+        game.WaitUntilGone("Message");
+        Assert.Equal(1, hidden);
+    }
+
+    [Fact]
+    public void Only_a_tester_gets_the_cheats_and_only_a_number_moves_the_level()
+    {
+        using (var player = new Driver().StartAtLevel(4))
+            Assert.False(player.Sees("Tester"));
+
+        using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(4);
+        var record = DataController.Instance.Player;
+        game.Tap("Tester/Wrench");
+        game.Tap("Tester/Cheats");
+        foreach (string typed in new[] { "4x", "-2", "620" })
+        {
+            Assert.Equal(4, record.CurrentLevel);
+            game.Fill("CheatButton/Number", typed);
+            game.Tap("CheatButton/GoToLevel");
+        }
+        game.WaitUntil(() => SceneController.Instance.isLoading);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal((620, 619 * 3), (record.CurrentLevel, DataController.Instance.GetGainedStars()));
+    }
+
+    private sealed record Device(DeviceInfo Info) : IDevice;
+}
