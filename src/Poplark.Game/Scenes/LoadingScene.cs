@@ -11,13 +11,14 @@ public static class LoadingScene
         var bar = Bars.Progress(BarWidth, BarHeight, Tone.Gold).At(0, BarY);
         bar["Text"].Get<Label>().Say("loading");
         var walker = Cat.Create("walk", realTime: true).Scaled(0.62f).At(0, BarY + (BarHeight / 2) - 2);
+        string tip = $"loading_tip_{Chance.Decor.Range(1, TipCount + 1)}";
         return Splash("Overlay", Depth.Loading)
             .Containing(
                 Grandma.Create("wave", realTime: true).At(-6, -318).Scaled(0.9f),
                 bar,
                 walker,
                 Panels.Night(620, 112).At(0, -548).Containing(
-                    Texts.Box($"loading_tip_{Chance.Decor.Range(1, TipCount + 1)}", TextStyles.Body.Colored(Palette.Cream), 560, 84).At(0, 2)))
+                    Texts.Box(tip, TextStyles.Body.Colored(Palette.Cream), 560, 84).At(0, 2)))
             .With(new LoadingProgressBar(bar.Get<Slider>(), walker));
     }
 

@@ -41,7 +41,9 @@ public sealed partial class DataController
         {
             CreditLives();
             long seconds = (long)away.TotalSeconds;
-            GameTime.ClockTime = saved.ClockTime < seconds ? LIFE_REGAIN_TIME - (seconds % LIFE_REGAIN_TIME) : saved.ClockTime - seconds;
+            GameTime.ClockTime = saved.ClockTime < seconds
+                ? LIFE_REGAIN_TIME - (seconds % LIFE_REGAIN_TIME)
+                : saved.ClockTime - seconds;
         }
         LifeClock.TimeCount = GameTime.ClockTime;
     }
@@ -62,7 +64,8 @@ public sealed partial class DataController
         if (PlayerPrefsController.LastDayLogin == todayText)
             return;
 
-        if (!DateTime.TryParseExact(PlayerPrefsController.DayInstallGame, DayFormat, CultureInfo.InvariantCulture, default, out var installed))
+        if (!DateTime.TryParseExact(
+            PlayerPrefsController.DayInstallGame, DayFormat, CultureInfo.InvariantCulture, default, out var installed))
             (installed, PlayerPrefsController.DayInstallGame) = (today, todayText);
         PlayerPrefsController.DaysPlayed++;
         PlayerPrefsController.LastDayLogin = todayText;
@@ -83,7 +86,9 @@ public sealed partial class DataController
     private static GameTimeData? ReadClockFile(byte[] bytes)
     {
         var record = BinaryRecord.Read<GameTimeData>(bytes);
-        return float.IsFinite(record.ClockTime) && DateTime.TryParse(record.SaveTime, CultureInfo.InvariantCulture, out _) ? record : null;
+        return float.IsFinite(record.ClockTime) && DateTime.TryParse(record.SaveTime, CultureInfo.InvariantCulture, out _)
+            ? record
+            : null;
     }
 
     private void SyncClock(bool returning)

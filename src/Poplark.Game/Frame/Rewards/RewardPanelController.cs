@@ -30,7 +30,8 @@ public sealed partial class RewardPanelController : Popup
     /// <summary>Opens the popup over the active scene.</summary>
     /// <param name="source">What analytics calls the occasion.</param>
     /// <param name="adsName">The rewarded-ad placement that doubles the reward.</param>
-    public static Node Spawn(IEnumerable<PayoutDefinition> payouts, string source, Action? onCloseReward = null, string adsName = NoAd) =>
+    public static Node Spawn(
+        IEnumerable<PayoutDefinition> payouts, string source, Action? onCloseReward = null, string adsName = NoAd) =>
         Open(Build(new RewardPanelController(payouts, source, onCloseReward, adsName)), Depth.Reward);
 
     public void OnClaimClick()
@@ -94,8 +95,9 @@ public sealed partial class RewardPanelController : Popup
         int rows = (payouts.Length + MostInRow - 1) / MostInRow;
         foreach (var (k, payout) in payouts.Index())
         {
-            if (Art.Has(payout.Icon()))
-                ShowGift(new PayoutDefinition(payout.subtype, payout.quantity * rewardMultiply), row: k * rows / payouts.Length, order: k);
+            var shown = new PayoutDefinition(payout.subtype, payout.quantity * rewardMultiply);
+            if (Art.Has(shown.Icon()))
+                ShowGift(shown, row: k * rows / payouts.Length, order: k);
         }
     }
 

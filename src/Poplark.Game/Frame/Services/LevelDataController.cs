@@ -48,6 +48,7 @@ public sealed class LevelDataController : Singleton<LevelDataController>
     private static int[] DealFileNumbers()
     {
         var dice = new Dice(ReplaySeed);
-        return [.. Enumerable.Range(1, LevelCount).Select(level => level <= LastShippedLevel ? level : dice.Range(FirstReplayed, LastReplayed + 1))];
+        return [.. Enumerable.Range(1, LevelCount)
+            .Select(level => level <= LastShippedLevel ? level : dice.Range(FirstReplayed, LastReplayed + 1))];
     }
 }

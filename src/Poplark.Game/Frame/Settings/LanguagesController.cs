@@ -1,6 +1,9 @@
 namespace Poplark.Frame;
 
-/// <summary>A plain language list that only notes the pick in <see cref="LanguageManager"/>; the settings use <see cref="LanguagePanel"/>.</summary>
+/// <summary>
+/// A plain language list that only notes the pick in <see cref="LanguageManager"/>.
+/// The settings use <see cref="LanguagePanel"/>.
+/// </summary>
 public sealed class LanguagesController : Popup
 {
     public static Node Spawn()

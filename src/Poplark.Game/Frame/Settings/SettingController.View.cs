@@ -9,7 +9,8 @@ public sealed partial class SettingController
     public static Node CreateButton() => Buttons.Icon("icons/gear", Tone.Teal, () => Spawn(), 72).Named("Settings");
 
     private static Node Build(SettingController popup) =>
-        (Dialog.Titled("settings_title", popup.OnClickClose) with { Crest = Cat.Create(realTime: true).At(0, 30), Gap = 18 }).Containing(
+        (Dialog.Titled("settings_title", popup.OnClickClose) with { Crest = Cat.Create(realTime: true).At(0, 30), Gap = 18 })
+        .Containing(
             Panels.Inset(Dialog.InnerWidth, 0).Stacking(0, 20, Stack.Row(10,
                 Captioned(SoundSwitch.Music(SwitchSize), "settings_music"),
                 Captioned(SoundSwitch.Sound(SwitchSize), "settings_sound"))),
@@ -19,7 +20,9 @@ public sealed partial class SettingController
             Texts.Line(Phrase.Empty, TextStyles.Note).Named("Version").With(new VersionText()))
         .Named(nameof(SettingController)).With(popup);
 
-    private static Node Captioned(Node control, Phrase caption) => Stack.Column(6, control, Texts.Line(caption, TextStyles.Strong, SwitchWidth));
+    private static Node Captioned(Node control, Phrase caption) =>
+        Stack.Column(6, control, Texts.Line(caption, TextStyles.Strong, SwitchWidth));
 
-    private static Node Link(Phrase text, Tone tone, string icon, Action onClick) => Buttons.Text(text, tone, onClick, LinkWidth, LinkHeight, icon);
+    private static Node Link(Phrase text, Tone tone, string icon, Action onClick) =>
+        Buttons.Text(text, tone, onClick, LinkWidth, LinkHeight, icon);
 }

@@ -20,6 +20,7 @@ public sealed partial class SettingController : Popup
         string model = Uri.EscapeDataString(App.Service<IDevice>().Info.Model);
         string version = Uri.EscapeDataString(VersionText.Version);
         int segment = PlayerClassifyController.Instance.GetPlayerClassifyLevel();
-        Links.OpenUrl($"mailto:{GameSettings.Current.Links.SupportMail}?subject={SUBJECT}_{device}__{model}_{version}_Type:{segment}&body={BODY}");
+        string subject = $"{SUBJECT}_{device}__{model}_{version}_Type:{segment}";
+        Links.OpenUrl($"mailto:{GameSettings.Current.Links.SupportMail}?subject={subject}&body={BODY}");
     }
 }

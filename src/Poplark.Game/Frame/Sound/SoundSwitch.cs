@@ -8,9 +8,11 @@ public sealed class SoundSwitch : Component
 
     private static SoundController Sounds => SoundController.Instance;
 
-    public static Node Music(float size = 80) => Build("icons/music", size, () => Sounds.IsMusicOn, on => Sounds.ToggleMusic(on)).Named("Music");
+    public static Node Music(float size = 80) =>
+        Build("icons/music", size, () => Sounds.IsMusicOn, on => Sounds.ToggleMusic(on)).Named("Music");
 
-    public static Node Sound(float size = 80) => Build("icons/sound", size, () => Sounds.IsSoundOn, on => Sounds.ToggleSound(on)).Named("Sound");
+    public static Node Sound(float size = 80) =>
+        Build("icons/sound", size, () => Sounds.IsSoundOn, on => Sounds.ToggleSound(on)).Named("Sound");
 
     protected override void OnEnable() => Show();
 

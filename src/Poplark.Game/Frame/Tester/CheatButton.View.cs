@@ -10,7 +10,8 @@ public sealed partial class CheatButton
     public static Node Spawn() => Open(Build(new CheatButton()), Depth.Banner);
 
     private static Node Build(CheatButton panel) =>
-        (Dialog.Titled(Phrase.Raw("Tester"), panel.OnClickClose) with { Tone = Tone.Plum, ContentWidth = (2 * Half) + 10 }).Containing(
+        (Dialog.Titled(Phrase.Raw("Tester"), panel.OnClickClose) with { Tone = Tone.Plum, ContentWidth = (2 * Half) + 10 })
+        .Containing(
             Stack.Row(16,
                 Texts.Snug(Phrase.Raw("Level or points"), TextStyles.Strong),
                 Forms.Field(200, characterLimit: 6).Named("Number").As(out panel.levelText)),

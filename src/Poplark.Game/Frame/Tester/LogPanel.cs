@@ -22,11 +22,13 @@ public sealed class LogPanel : Component
         panel.txtLog.Align = TextAlign.Left;
         var sheet = Panels.Night(Width, Height).Named("Sheet").Docked(Anchor.Top, 0, -110).With(new HitArea()).Hidden().Containing(
             ScrollView.Upright(text).Filling(24, 20, 24, 100).As(out panel.scroll),
-            Buttons.Text(Phrase.Raw("Clear"), Tone.Teal, panel.Clear, 200, Buttons.SmallHeight).Named("Clear").Docked(Anchor.Bottom, 0, 18),
+            Buttons.Text(Phrase.Raw("Clear"), Tone.Teal, panel.Clear, 200, Buttons.SmallHeight).Named("Clear")
+                .Docked(Anchor.Bottom, 0, 18),
             Buttons.Close(panel.Toggle).Pinned(Anchor.TopRight, -26, -10));
         return new Node(nameof(LogPanel)).Filling().Containing(sheet).With(panel).With(new Animator { RealTime = true }.With(
             new Clip(Shown, SlideSeconds).Active(sheet, (0, true)).Y(sheet, (0, Height + 150), (SlideSeconds, 0, Ease.OutBack)),
-            new Clip(Hidden, SlideSeconds).Active(sheet, (0, true), (SlideSeconds, false)).Y(sheet, (0, 0), (SlideSeconds, Height + 150))));
+            new Clip(Hidden, SlideSeconds).Active(sheet, (0, true), (SlideSeconds, false))
+                .Y(sheet, (0, 0), (SlideSeconds, Height + 150))));
     }
 
     public void Toggle()
@@ -46,7 +48,8 @@ public sealed class LogPanel : Component
     {
         if (type == LogLevel.Warning)
             return;
-        entries.Enqueue(type >= LogLevel.Error ? $"<color=#FF0000>{Cut($"{logString}\n{stackTrace}".TrimEnd())}</color>" : Cut(logString));
+        entries.Enqueue(
+            type >= LogLevel.Error ? $"<color=#FF0000>{Cut($"{logString}\n{stackTrace}".TrimEnd())}</color>" : Cut(logString));
         if (entries.Count > KeptEntries)
             entries.Dequeue();
         Show();
@@ -59,7 +62,8 @@ public sealed class LogPanel : Component
     private static string Cut(string entry) => entry.Length > LongestEntry ? entry[..LongestEntry] + "…" : entry;
 
     // The backend client also logs from its own threads.
-    private void OnLogged(LogLevel level, string message, Exception? cause) => Node.App.Post(() => HandleLog(message, $"{cause}", level));
+    private void OnLogged(LogLevel level, string message, Exception? cause) =>
+        Node.App.Post(() => HandleLog(message, $"{cause}", level));
 
     private void Show()
     {

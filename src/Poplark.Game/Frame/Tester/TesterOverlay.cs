@@ -26,7 +26,8 @@ public sealed class TesterOverlay : Singleton<TesterOverlay>
             Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 160).Named("FrameRate").Docked(Anchor.Top).With(new FPSLog()),
             Picture.Space(ButtonSize, ButtonSize).Named("Wrench").Pinned(Anchor.BottomLeft, 36, 300)
                 .With(new HitArea()).With(new ToggleField(tools))
-                .Containing(tools, Picture.Of(Tone.Plum.ArtIn("rounds"), ButtonSize).Containing(Picture.Of("icons/wrench", 34).At(0, 2))),
+                .Containing(tools, Picture.Of(Tone.Plum.ArtIn("rounds"), ButtonSize)
+                    .Containing(Picture.Of("icons/wrench", 34).At(0, 2))),
             log);
     }
 }

@@ -6,7 +6,8 @@ public static class Util
     public static string GetMethodName(Action action) => action.Method.Name;
 
     /// <summary>Waits only the whole seconds of the delay.</summary>
-    public static Routine DelayCall(Action? action, float delay) => App.Run(Routine.Delayed(Wait.Seconds((int)delay), () => action?.Invoke()));
+    public static Routine DelayCall(Action? action, float delay) =>
+        App.Run(Routine.Delayed(Wait.Seconds((int)delay), () => action?.Invoke()));
 
     public static void Log(string message) => Engine.Log.Info(message);
 
@@ -17,7 +18,8 @@ public static class Util
         Flash(pos, new Node("Texture").Sized(texture.Size.X * scale, texture.Size.Y * scale).With(new Image { Sprite = texture }));
 
     /// <summary>Shows a text over everything for one frame, measured from the screen's top left corner.</summary>
-    public static void DrawSimpleText(Vector2 pos, TextStyle style, string text) => Flash(pos, Texts.Snug(Phrase.Raw(text), style, Screen.Width));
+    public static void DrawSimpleText(Vector2 pos, TextStyle style, string text) =>
+        Flash(pos, Texts.Snug(Phrase.Raw(text), style, Screen.Width));
 
     private static void Flash(Vector2 pos, Node drawing) => SceneSet.Current.Persistent.Root
         .AddChild(Canvas.Create("Sketch", Depth.Outside).Containing(drawing.Docked(Anchor.TopLeft, pos.X, -pos.Y)))

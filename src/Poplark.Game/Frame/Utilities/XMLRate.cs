@@ -18,7 +18,11 @@ public sealed class XMLRate
         ? From(XElement.Parse(text))
         : new XMLRate
         {
-            Values = ["Enjoying the game? Please leave a five-star review!", "Rate me 5 stars", "Dislike it", "No, thanks", "Rate me 5 stars"],
+            Values =
+            [
+                "Enjoying the game? Please leave a five-star review!",
+                "Rate me 5 stars", "Dislike it", "No, thanks", "Rate me 5 stars",
+            ],
         };
 
     /// <summary>False when the file's folder is missing.</summary>
