@@ -14,7 +14,7 @@ public static class LoadingScene
         string tip = $"loading_tip_{Chance.Decor.Range(1, TipCount + 1)}";
         return Splash("Overlay", Depth.Loading)
             .Containing(
-                Grandma.Create("wave", realTime: true).At(-6, -318).Scaled(0.9f),
+                Grandma.Create("wave", realTime: true).At(0, -398).Scaled(0.9f),
                 bar,
                 walker,
                 Panels.Night(620, 112).At(0, -548).Containing(
@@ -24,7 +24,7 @@ public static class LoadingScene
 
     /// <summary>The logo over the village. The start-up scene shows it too, so that the first overlay fades in unnoticed.</summary>
     public static Node Splash(string name, int depth) => Canvas.Create(name, depth).With(new HitArea()).Containing(
-        Picture.Backdrop("brand/splash"),
+        Picture.Backdrop("brand/splash").Docked(Anchor.Bottom),
         Picture.Of("brand/logo").Named("Logo").At(0, 250),
         Effects.Sparkles(560, 260).At(0, 250));
 }
