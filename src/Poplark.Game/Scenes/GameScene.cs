@@ -10,6 +10,7 @@ public static class GameScene
         var session = LevelStage.Build(new StandardGameStrategy());
 
         // PENDING(GameUI): the HUD, the booster bar and the tutorials; the four states below are empty until their screens land
+        // PENDING(BulletSlot): here and in the endless scene, a node with new TrackingCounterLog(() => each slot's (item, clickCounter))
         var loop = StateMachine.Of("GameLoop",
             new Node("PlayState"),
             new Node(GameController.ContinueState),
