@@ -29,8 +29,14 @@ public static class Effects
         Flash("fx/bits#ring", 3.2f),
         new ParticleStyle("fx/bits#star")
         {
-            Burst = 12, Life = (0.6f, 0.9f), Speed = (330, 620), Drag = 4, Gravity = 300,
-            Scale = (0.35f, 0.75f), Spin = (-300, 300), ScaleOverLife = Pop,
+            Burst = 12,
+            Life = (0.6f, 0.9f),
+            Speed = (330, 620),
+            Drag = 4,
+            Gravity = 300,
+            Scale = (0.35f, 0.75f),
+            Spin = (-300, 300),
+            ScaleOverLife = Pop,
         },
         Glints with { Burst = 12, Speed = (150, 600), Drag = 4 });
 
@@ -52,15 +58,31 @@ public static class Effects
     /// <summary>A cloud of dust, some 200 units across, to cover a change.</summary>
     public static Node Puff(bool realTime = true) => Emitter("Puff", realTime, new ParticleStyle("fx/bits#puff")
     {
-        Burst = 12, Area = new(36), Life = (0.5f, 0.8f), Speed = (140, 380), Drag = 5, Gravity = -110,
-        Scale = (0.9f, 1.5f), Rotation = (-40, 40), Spin = (-70, 70), ScaleOverLife = Pop,
+        Burst = 12,
+        Area = new(36),
+        Life = (0.5f, 0.8f),
+        Speed = (140, 380),
+        Drag = 5,
+        Gravity = -110,
+        Scale = (0.9f, 1.5f),
+        Rotation = (-40, 40),
+        Spin = (-70, 70),
+        ScaleOverLife = Pop,
     });
 
     /// <summary>Hearts that float up, without end.</summary>
     public static Node Hearts(bool realTime = true) => Emitter("Hearts", realTime, new ParticleStyle("fx/bits#heart")
     {
-        Burst = 2, Rate = 4, Area = new(90, 20), Life = (1.1f, 1.6f), Speed = (60, 120), Direction = (65, 115), Gravity = -30,
-        Scale = (0.4f, 0.8f), Rotation = (-18, 18), ScaleOverLife = Pop,
+        Burst = 2,
+        Rate = 4,
+        Area = new(90, 20),
+        Life = (1.1f, 1.6f),
+        Speed = (60, 120),
+        Direction = (65, 115),
+        Gravity = -30,
+        Scale = (0.4f, 0.8f),
+        Rotation = (-18, 18),
+        ScaleOverLife = Pop,
     });
 
     /// <summary>A halo with slowly turning rays, to stand behind a prize.</summary>
@@ -87,12 +109,22 @@ public static class Effects
 
     private static ParticleStyle Glints => new("fx/bits#sparkle")
     {
-        Life = (0.6f, 1), Scale = (0.35f, 0.8f), Spin = (-50, 50), Colors = [Color.White, Sunshine], ScaleOverLife = Twinkle,
+        Life = (0.6f, 1),
+        Scale = (0.35f, 0.8f),
+        Spin = (-50, 50),
+        Colors = [Color.White, Sunshine],
+        ScaleOverLife = Twinkle,
     };
 
     private static ParticleStyle Paper => new("fx/bits#confetti")
     {
-        Gravity = 620, Drag = 2.4f, Scale = (0.6f, 1), Rotation = (0, 360), Spin = (-260, 260), Tumble = 1.6f, Colors = Party,
+        Gravity = 620,
+        Drag = 2.4f,
+        Scale = (0.6f, 1),
+        Rotation = (0, 360),
+        Spin = (-260, 260),
+        Tumble = 1.6f,
+        Colors = Party,
         AlphaOverLife = Curve.Smooth((0.85f, 1), (1, 0)),
     };
 
@@ -100,7 +132,12 @@ public static class Effects
 
     private static ParticleStyle Flash(string art, float scale) => new(art)
     {
-        Burst = 1, Life = (0.45f, 0.45f), Scale = (scale, scale), Colors = [Sunshine], ScaleOverLife = Swell, AlphaOverLife = FadeOut,
+        Burst = 1,
+        Life = (0.45f, 0.45f),
+        Scale = (scale, scale),
+        Colors = [Sunshine],
+        ScaleOverLife = Swell,
+        AlphaOverLife = FadeOut,
     };
 
     private static Node Emitter(string name, bool realTime, params ParticleStyle[] styles) =>
