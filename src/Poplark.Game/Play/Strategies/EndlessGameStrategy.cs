@@ -3,15 +3,16 @@ using Poplark.Board;
 namespace Poplark.Play;
 
 /// <summary>The endless race: a recoloured board without a ceiling that keeps being refilled.</summary>
-public sealed class EndlessGameStrategy : BaseGameStrategy
+public sealed class EndlessGameStrategy(EndlessControllerDataSO? tuning = null) : BaseGameStrategy
 {
-    // PENDING(EndlessControllerDataSO): the property EndlessDataController
+    /// <summary>The sinking's tuning; each game works on a copy.</summary>
+    public EndlessControllerDataSO EndlessDataController { get; } = tuning ?? EndlessControllerDataSO.Shipped();
+
     public override GameplayStrategyType Type => GameplayStrategyType.Endless;
 
     public override void SetupBubbleController(int levelIndex)
     {
-        var level = LevelDataController.Instance.GetLevelData(levelIndex);
-        // PENDING(EndlessBubbleRandomizer): level.Tiles = ChangeTileDataSet(level.Tiles, levelIndex - 1)
+        var level = EndlessDataRandomizerController.Ensure().Recoloured(levelIndex);
         BubbleController.Instance.SetUpLevel(level);
         BubbleController.Instance.SetupEndlessSpawnField();
     }
