@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Poplark.Frame;
 using Poplark.Platform;
 using Poplark.Tools;
@@ -28,6 +29,15 @@ public sealed class SettingsTests
         Assert.Equal(("de", "de"), (game.WaitForPlayer().Player.LanguageName, Loc.Language));
         var sounds = SoundController.Instance;
         Assert.Equal((true, false, 0), (sounds.IsSoundOn, sounds.IsMusicOn, sounds.musicSource.Volume));
+    }
+
+    [Fact]
+    public void Every_listed_language_has_every_text_of_the_frames_screens()
+    {
+        using var game = Driver.Bare();
+        string Keys(string code) => string.Join(' ', JsonNode.Parse(File.ReadAllText(game.App.Content.PathOf($"Text/{code}/frame.json")))!
+            .AsObject().Select(text => text.Key));
+        Assert.All(GameLanguage.All, language => Assert.Equal(Keys(Localisation.English), Keys(language.Code)));
     }
 
     [Fact]
