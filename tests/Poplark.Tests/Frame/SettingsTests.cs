@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Liveops;
 using Poplark.Frame;
 using Poplark.Platform;
 using Poplark.Tools;
@@ -100,13 +101,16 @@ public sealed class SettingsTests
         using (var player = new Driver().StartAtLevel(4))
             Assert.False(player.Sees("Tester"));
 
-        using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(4);
+        using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(8);
         var record = DataController.Instance.Player;
+        game.WaitUntil(() => QuestController.Instance.activeQuests.Count > 0);
         game.Tap("Tester/Wrench");
         game.Tap("Tester/Cheats");
+        game.Tap("CheatButton/PassQuest");
+        Assert.True(QuestController.Instance.activeQuests[0].IsCompleted());
         foreach (string typed in new[] { "4x", "-2", "620" })
         {
-            Assert.Equal(4, record.CurrentLevel);
+            Assert.Equal(8, record.CurrentLevel);
             game.Fill("CheatButton/Number", typed);
             game.Tap("CheatButton/GoToLevel");
         }
