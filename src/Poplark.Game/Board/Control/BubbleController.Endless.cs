@@ -50,12 +50,15 @@ public sealed partial class BubbleController
         foreach (var bubble in BubblesList.Concat(Rubbers).ToArray())
             bubble.RecycleSelf();
 
+        // Rows keep their parity only when moved by an even number, or every other row would slide half a cell and lose
+        // its last cell; a chunk of an odd height therefore overlaps the old top row, where the old bubbles stay.
+        var shift = chunk.Rows - (chunk.Rows % 2);
         var lastRows = levelData?.Rows ?? 0;
         StartGrid(chunk.Rows + lastRows + 1, chunk.Columns);
         var lowest = -1;
         foreach (var tile in kept)
         {
-            tile.X += chunk.Rows;
+            tile.X += shift;
             lowest = Math.Max(lowest, tile.X);
             LayOut(tile);
         }
@@ -63,6 +66,8 @@ public sealed partial class BubbleController
             lowest = chunk.Tiles.Length == 0 ? 0 : chunk.Tiles.Max(tile => tile.X);
         foreach (var tile in chunk.Tiles)
         {
+            if (Matrix.HasBubble(tile.Cell))
+                continue;
             var bubble = LayOut(tile);
             if (tile.ID != (int)BubbleType.Fog && lowest - tile.X > AppendShownRows)
                 bubble.Node.Active = false;
@@ -71,19 +76,23 @@ public sealed partial class BubbleController
         SetupEndlessSpawnField();
         if (first is not null)
         {
-            CalculateCameraMoveDistance(oldPosition, oldCell.Row + chunk.Rows, oldCell.Column);
+            CalculateCameraMoveDistance(oldPosition, oldCell.Row + shift, oldCell.Column);
             shiftAmount.Y += spawnField.LocalY - oldFieldY;
         }
         MoveUpImmediately(callback);
         levelData = chunk;
     }
 
-    /// <summary>What a bubble would be laid out from now: its kind and colours as they are, at its cell.</summary>
+    /// <summary>What a bubble would be laid out from now: the kind it was laid out as, its colours as they are, at its cell.</summary>
     private static XMLTile TileOf(BaseBubble bubble)
     {
         var tile = new XMLTile(bubble.Data);
-        // A kind that drops its colour once hung (a rubber's direction) keeps it in its tile.
-        if (bubble.GetColor() == BubbleColor.None && bubble.tileData is { } shipped)
+        var revealed = bubble is BubbleFog { IsHidden: false };
+        if (bubble.tileData is not { } shipped || revealed)
+            return tile;
+        tile.ID = shipped.ID;
+        // A kind that drops its colour once hung (a rubber's direction) keeps the one of its tile.
+        if (bubble.GetColor() == BubbleColor.None)
             (tile.Color, tile.SubColor) = (shipped.Color, shipped.SubColor);
         return tile;
     }

@@ -6,7 +6,7 @@ namespace Poplark.Play;
 public static class DangerLine
 {
     /// <summary>Canvas units above the cannon's middle.</summary>
-    public const float AboveCannon = 190;
+    public const float AboveCannon = 150;
 
     /// <summary>Rows of the band above the line in which hanging bubbles slow the sinking.</summary>
     public const int SlowRows = 4;

@@ -7,6 +7,7 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
     private const float MoveTime = 0.5f, ShakeTime = 1, ShakeStrength = 9, FlyTime = 0.75f, ShrinkTime = 0.75f;
 
     private Label targetScoreText = null!;
+    private Node gift = null!;
     private Sequence? animationSequence;
     private RewardList rewardPopUp = null!;
 
@@ -15,13 +16,13 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
     public static EndlessAnimatedRewards Create()
     {
         var box = new EndlessAnimatedRewards();
-        var gift = Picture.Of("race/milestone", Size).Named("Gift").Bobbing(4);
+        box.gift = Picture.Of("race/milestone", Size).Named("Gift").Bobbing(4);
         var tag = Panels.Tag(96, 34).Named("Score").At(0, -Size * 0.5f).Containing(
             Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 88).As(out Label label));
         box.targetScoreText = label;
         box.rewardPopUp = RewardList.Create(out var list);
         new Node("Milestone").Sized(Size, Size).With(box).Containing(
-            Buttons.Of(gift, box.OnClickShowReward).Named("Box"), tag, list.Floating().At(0, -Size - 40));
+            Buttons.Of(box.gift, box.OnClickShowReward).Named("Box"), tag, list.Floating().At(0, -Size - 40));
         return box;
     }
 
@@ -50,7 +51,7 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
         animationSequence.Then(Node.TweenAnchoredX(positionX, MoveTime).Ease(Ease.InOutCirc));
     }
 
-    public void Shake() => Sequence.Then(Node["Gift"].TweenShake(ShakeTime, ShakeStrength));
+    public void Shake() => Sequence.Then(gift.TweenShake(ShakeTime, ShakeStrength));
 
     /// <summary>Flies to the burst point and sends one icon for each payout towards its counter.</summary>
     public void Explode(Action? callback)
@@ -61,6 +62,7 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
             .Then(Node.TweenScale(0, ShrinkTime).Ease(Ease.InBounce))
             .Call(() =>
             {
+                SoundController.Play("sfx/milestone");
                 foreach (var payout in data?.rewards ?? [])
                     property?.IncreaseCollectible(payout.payoutSubtype, Node.ScreenRect.Center, onCompleteIncrease: null);
                 callback?.Invoke();

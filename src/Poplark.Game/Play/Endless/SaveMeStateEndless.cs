@@ -83,7 +83,7 @@ public sealed partial class SaveMeStateEndless : State
     private static void OpenShop()
     {
         // PENDING(ShopController): open the shop over the offer; until there is one the offer simply waits
-        SoundController.Play("sfx/error");
+        SoundController.Play("sfx/deny");
     }
 
     private void ShowGems() => gemAmount.Text = $"{DataController.Instance.Gem}";

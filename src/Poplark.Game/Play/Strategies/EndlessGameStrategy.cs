@@ -5,6 +5,9 @@ namespace Poplark.Play;
 /// <summary>The endless race: a recoloured board without a ceiling that keeps being refilled.</summary>
 public sealed class EndlessGameStrategy(EndlessControllerDataSO? tuning = null) : BaseGameStrategy
 {
+    /// <summary>Rows by which the first chunk starts higher than a level would, to leave room above the line.</summary>
+    private const int StartRowsUp = 2;
+
     /// <summary>The sinking's tuning; each game works on a copy.</summary>
     public EndlessControllerDataSO EndlessDataController { get; } = tuning ?? EndlessControllerDataSO.Shipped();
 
@@ -15,6 +18,7 @@ public sealed class EndlessGameStrategy(EndlessControllerDataSO? tuning = null) 
         var level = EndlessDataRandomizerController.Ensure().Recoloured(levelIndex);
         BubbleController.Instance.SetUpLevel(level);
         BubbleController.Instance.SetupEndlessSpawnField();
+        BubbleController.Instance.spawnField.LocalY += StartRowsUp * BubbleController.Instance.Geometry.RowPitch;
     }
 
     public override void SetupShooterController(Game gameData)
