@@ -15,5 +15,13 @@ public static class EndlessShots
         studio.Snap("endless_continue", 1.5f);
         game.Tap("SaveMeState/Close");
         studio.Snap("endless_end", 6);
+
+        // The picture that sharing draws, as it stands on screen for the moment it is taken.
+        var share = game.App.Scenes.Find<ShareScreenShot>()!;
+        share.Fill(EndlessProgressController.Instance.PlayerCurrentPosition, GameController.Instance.Game.Score);
+        var layout = share.Node["ShareScreen"];
+        layout.Active = true;
+        studio.Snap("endless_share", 0.1f);
+        layout.Active = false;
     }
 }

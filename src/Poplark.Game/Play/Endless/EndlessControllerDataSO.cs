@@ -39,6 +39,20 @@ public sealed class EndlessControllerDataSO
         ThresholdIndex = ThresholdIndex,
     };
 
+    /// <summary>
+    /// Takes at most one step for a new score and returns its slow speed, or null when the step stays. The last
+    /// threshold only closes the table, and entry 0 of the speeds belongs to the step before the first threshold.
+    /// </summary>
+    public float? StepFor(int score)
+    {
+        var step = ThresholdIndex;
+        if (step >= scoreThresholds.Length || score < scoreThresholds[step] || step + 1 >= scoreThresholds.Length
+            || step + 1 >= speedForEachThresholds.Length)
+            return null;
+        ThresholdIndex = step + 1;
+        return speedForEachThresholds[step + 1];
+    }
+
     public EndlessCameraController CreateCameraController(Camera camera)
     {
         ThresholdIndex = 0;

@@ -20,8 +20,8 @@ public sealed partial class ShareScreenShot
         share.playerCard.Move(0);
         share.shareScreen = Canvas.Create("ShareScreen", Depth.Loading - 1).Hidden().Containing(
             Picture.Backdrop("backdrops/endless"),
-            Picture.Of("brand/logo", 220).At(0, 420),
-            Panels.Ribbon(Phrase.Raw(Subject), 600, Tone.Berry).At(0, 250),
+            Picture.Of("brand/logo", 200).At(0, 370),
+            Panels.Ribbon(Phrase.Raw(Subject), 600, Tone.Berry).At(0, 215),
             share.rivalCards[0].Piece.Node,
             share.rivalCards[1].Piece.Node,
             share.playerCard.Node,

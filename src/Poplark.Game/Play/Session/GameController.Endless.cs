@@ -69,14 +69,8 @@ public sealed partial class GameController
     /// <summary>Steps the slow speed up as the score passes the thresholds, one step for each change of the score.</summary>
     public void HandleChangeSpeedGameplay(int score)
     {
-        if (dataController is not { } data)
-            return;
-        var (step, thresholds) = (data.ThresholdIndex, data.scoreThresholds);
-        if (step >= thresholds.Length || score < thresholds[step] || step + 1 >= thresholds.Length
-            || step + 1 >= data.speedForEachThresholds.Length)
-            return;
-        data.ThresholdIndex = step + 1;
-        slowSpeed = data.speedForEachThresholds[step + 1];
+        if (dataController?.StepFor(score) is { } speed)
+            slowSpeed = speed;
     }
 
     protected override void LateUpdate()
