@@ -40,4 +40,21 @@ internal static class LiveopsShots
         game.WaitFor("DailyRewardController/Claim");
         studio.Snap("daily-gifts");
     }
+
+    [Shot]
+    private static void Wheels(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(30, data => data.Gem = 500);
+        if (!game.Sees("LuckyWheelPanelController"))
+            game.Tap("LuckyWheelIcon");
+        game.WaitFor("LuckyWheelPanelController/Spin");
+        studio.Snap("wheel-free");
+        game.Tap("LuckyWheelPanelController/Spin");
+        studio.Snap("wheel-free-spinning", settle: 3);
+        game.WaitFor("RewardPanelController/Claim", 12);
+        studio.Snap("wheel-free-prize");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("LuckyWheelPanelController/GemSpin");
+        studio.Snap("wheel-golden");
+    }
 }
