@@ -7,7 +7,7 @@ public static class LiveopsHud
 
     public static Node Left() => Stack.Column(Gap, QuestIconController.Create(), DailyRewardIcon.Create(), LuckyWheelIcon.Create()).Named("LiveopsLeft");
 
-    public static Node Right() => Stack.Column(Gap).Named("LiveopsRight");
+    public static Node Right() => Stack.Column(Gap, LiveopsRankingExpIconController.Create()).Named("LiveopsRight");
 
     public static Node Bar() => QuestBarController.Create();
 }

@@ -44,7 +44,11 @@ internal static class LiveopsShots
     [Shot]
     private static void Wheels(Studio studio)
     {
-        var game = studio.Start().StartAtLevel(30, data => data.Gem = 500);
+        var game = studio.Start().StartAtLevel(23, data =>
+        {
+            data.Gem = 500;
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+        });
         if (!game.Sees("LuckyWheelPanelController"))
             game.Tap("LuckyWheelIcon");
         game.WaitFor("LuckyWheelPanelController/Spin");
@@ -56,5 +60,27 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim");
         game.WaitFor("LuckyWheelPanelController/GemSpin");
         studio.Snap("wheel-golden");
+    }
+
+    [Shot]
+    private static void Race(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40, _ =>
+        {
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+        });
+        game.WaitFor("RankingIcon");
+        LiveopsRankingExpController.Instance.AddPoint(1);
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Racer0");
+        studio.Snap("race");
+        game.Tap("LiveopsRankingExpUI/Go");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+        LiveopsRankingExpController.Instance.AddPoint(5);
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Claim", 5);
+        studio.Snap("race-won", settle: 2.5f);
     }
 }
