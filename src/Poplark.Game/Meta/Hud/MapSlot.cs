@@ -21,7 +21,8 @@ public enum MapSlot
     NoAds,
     HouseAds,
 
-    // The bottom corners, beside the play button.
+    // The bottom corners, beside the play button, and the strip above its left.
     Story,
     Chapters,
+    QuestBar,
 }
