@@ -6,9 +6,7 @@ public static class MapScene
     public static Node Build(bool tutorial) => new Node("Map").Containing(
         new Node("Camera").With(new Camera()),
         new Node("HouseAds").With(new KVX.AdInhouseController()),
-        Canvas.Create("Hud", Depth.Hud).Containing(
-            Picture.Backdrop("backdrops/chapter_01"),
-            KVX.KVXAdsIcon.Create().Pinned(Anchor.Right, -70, -300),
-            SettingController.CreateButton().Docked(Anchor.TopRight, -16, -16)),
+        ChapterController.Create(),
+        MapHud.Create(),
         PanelQueuedManager.Create());
 }

@@ -24,8 +24,14 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
     /// <summary>The picture behind the board.</summary>
     public required SpriteRenderer Backdrop { get; init; }
 
+    /// <summary>The HUD, which a scene builds beside the stage.</summary>
+    public GameUI? UI { get; set; }
+
     /// <summary>Play and the end screens; the tutorial level has none.</summary>
     public StateMachine? GameLoop { get; set; }
+
+    /// <summary>What the win earned, once it has been written.</summary>
+    public LevelResult? WinResult { get; set; }
 
     /// <summary>There from the level's start.</summary>
     public Game Game { get; private set; } = null!;
@@ -64,10 +70,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         StartEndPoll();
     }
 
-    public void ChangeBgBrightness(bool isDark)
-    {
-        // PENDING(GameUI): ChangeBgBrightness(isDark); its bg is Backdrop
-    }
+    public void ChangeBgBrightness(bool isDark) => UI?.ChangeBgBrightness(isDark);
 
     protected override void Awake()
     {
@@ -101,13 +104,29 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         WhenShown(() => Run(StartSequence()));
     }
 
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            KeepWin();
+    }
+
     protected override void OnApplicationQuit()
     {
+        KeepWin();
         if (!isGameRunning)
             return;
         Liveops.WinStreakController.Instance.ResetAndSaveData();
         if (IsEndlessGameplay())
             APIController.Instance.TrackEndlessFunnel("User kết thúc level (win, lose, quit)");
+    }
+
+    /// <summary>A win that the screen has not written yet must survive the game being closed.</summary>
+    private void KeepWin()
+    {
+        if (Game?.State != GameState.Win || !IsNormalGameplay())
+            return;
+        RecordWin();
+        LevelResult.RecordWin(this);
     }
 
     private void TakeLife()
