@@ -1,3 +1,4 @@
+using System.Globalization;
 using KVX;
 using Poplark.StandIns;
 using static Poplark.Tests.Backend.ClientRig;
@@ -10,7 +11,11 @@ public sealed class UploadTests : IDisposable
 
     private readonly ClientRig rig = new();
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        rig.Dispose();
+    }
 
     [Fact]
     public void ABatchIsNestedArraysOfText() =>
@@ -116,6 +121,11 @@ public sealed class UploadTests : IDisposable
     [Fact]
     public void EventsCarryTheirParametersInWireOrder()
     {
+        // A player whose numbers are written with a decimal comma.
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = comma;
+
         rig.Answer("/api/config", () => Replies.Text("""{"eventTypes":{"unused":0}}"""));
         rig.Start();
         KVXAnalytics.LevelLog("7", LevelTrackingStatus.lose, "g", "u", "s");
