@@ -36,6 +36,7 @@ public class BoosterTests
         var game = new Driver().OpenLevel(unlock, BoardSketch.Filled(6, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
         using var _ = game;
         Assert.True(game.Sees("BoosterUI/Rainbow_Bubble/Infinity"));
+        var owned = DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount;
         for (int shot = 0; shot < 3; shot++)
         {
             Assert.False(game.Sees("BoosterUI/Rainbow_Bubble/Arrow"));
@@ -44,7 +45,7 @@ public class BoosterTests
         Assert.True(game.Sees("BoosterUI/Rainbow_Bubble/Arrow"));
         game.Tap(Slot);
         game.Shoot(0);
-        Assert.Equal(0, DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount);
+        Assert.Equal(owned, DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount);
         Assert.False(game.Sees("BoosterUI/Rainbow_Bubble/Arrow"));
     }
 
@@ -52,15 +53,17 @@ public class BoosterTests
     public void Buying_with_just_enough_gems_leaves_none_and_arms_the_ball()
     {
         using var rig = new LevelRig(BoardSketch.Filled(6, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount = 0;
         rig.Game.Tap(Slot);
         var panel = rig.Game.WaitFor("BuyBoostPanel").Get<BuyBoostPanel>();
         DataController.Instance.Gem = panel.boostPrice;
+        var owned = DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount;
         rig.Game.Tap("BuyBoostPanel/Buy");
         rig.Game.Tap("RewardPanelController/Claim");
         rig.Game.WaitFor("BoosterUI/Cancel");
         Assert.Equal(0, DataController.Instance.Gem);
         Assert.Equal(BubbleType.Rainbow, rig.Cannon.BallCurrent!.GetDataType());
-        Assert.Equal(1, DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount);
+        Assert.Equal(owned + 1, DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount);
     }
 
     private static int DataControllerUnlock(CollectibleType item)
