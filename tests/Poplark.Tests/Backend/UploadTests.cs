@@ -60,6 +60,26 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedPauseFlushLeavesWithTheNextPause()
+    {
+        rig.Start().Answer(Batch, () => Replies.Error(503, "busy"), times: 2);
+        rig.Network.Offline = true;
+        LogNumbered(0, 3);
+        LogNumbered(3, 2, Urgent);
+        rig.Network.Offline = false;
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(5, rig.Client.QueuedEventCount);
+
+        rig.App.SetPaused(false);
+        rig.Play(1);
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(Enumerable.Range(0, 5), rig.Accepted());
+        Assert.Equal([2, 3, 2, 3], rig.BatchSizes());
+    }
+
+    [Fact]
     public void ARevokedTokenLeadsToOneLoginHoweverOftenTheClientWasInitialised()
     {
         rig.Start();
