@@ -7,8 +7,11 @@ public static class MapIcons
     public static IEnumerable<(MapSlot Slot, Func<Node> Create)> Table =>
     [
         (MapSlot.DailyReward, Liveops.DailyRewardIcon.Create),
+        (MapSlot.RankingRace, Liveops.LiveopsRankingExpIconController.Create),
+        (MapSlot.WinStreak, Liveops.WinStreakIcon.Create),
         (MapSlot.Quests, Liveops.QuestIconController.Create),
-        (MapSlot.QuestBar, Liveops.LiveopsHud.Bar),
+        (MapSlot.Wheel, Liveops.LuckyWheelIcon.Create),
+        (MapSlot.QuestBar, Liveops.QuestBarController.Create),
         (MapSlot.HouseAds, KVX.KVXAdsIcon.Create),
         (MapSlot.Chapters, ChapterController.CreateButton),
     ];
