@@ -12,6 +12,7 @@ public static class MapIcons
         (MapSlot.Quests, Liveops.QuestIconController.Create),
         (MapSlot.Wheel, Liveops.LuckyWheelIcon.Create),
         (MapSlot.QuestBar, Liveops.QuestBarController.Create),
+        (MapSlot.Endless, Play.EndlessIcon.Create),
         (MapSlot.HouseAds, KVX.KVXAdsIcon.Create),
         (MapSlot.Chapters, ChapterController.CreateButton),
     ];
