@@ -30,12 +30,12 @@ public static class EndlessShots
     public static void EndlessEvent(Studio studio)
     {
         var game = studio.Start().StartAtLevel(40);
-        CloseOthersUntil(game, () => HintSays(game, "The Endless Race"));
+        game.CloseOthersUntil(() => game.HintSays("The Endless Race"));
         studio.Snap("endless_hint");
         game.Tap("CallbackTutorial/Anywhere");
         game.WaitFor("EndlessLevelPopup/PlayEndless");
         game.Tap("EndlessLevelPopup/Close");
-        CloseOthersUntil(game, null);
+        game.CloseOthersUntil(null);
         studio.Snap("endless_icon");
         game.Tap("EndlessIcon");
         game.WaitFor("EndlessLevelPopup/PlayEndless");
@@ -44,28 +44,7 @@ public static class EndlessShots
         game.MoveClock(TimeSpan.FromDays(4));
         game.Restart();
         game.WaitForScene(SceneNames.Map);
-        CloseOthersUntil(game, () => game.Sees("EndlessEventEndPopup/Ok"));
+        game.CloseOthersUntil(() => game.Sees("EndlessEventEndPopup/Ok"));
         studio.Snap("endless_event_end");
     }
-
-    /// <summary>Closes the hints and popups of other features, as a player would, until the one sought shows or none is left.</summary>
-    private static void CloseOthersUntil(Driver game, Func<bool>? sought)
-    {
-        for (var patience = 30; patience > 0; patience--)
-        {
-            game.Wait(1);
-            if (sought?.Invoke() == true)
-                return;
-            if (game.Sees("CallbackTutorial"))
-                game.Tap("CallbackTutorial/Anywhere");
-            else if (game.CanTap("PanelQueue/Close"))
-                game.Tap("PanelQueue/Close");
-            else if (sought is null)
-                return;
-        }
-        throw new DriverException("What was sought never showed.");
-    }
-
-    private static bool HintSays(Driver game, string words) =>
-        game.Sees("CallbackTutorial") && game.TextOf("CallbackTutorial/Bubble").StartsWith(words, StringComparison.Ordinal);
 }
