@@ -1,8 +1,6 @@
 using System.Numerics;
-using Poplark.Board;
 using Poplark.Frame;
 using Poplark.Meta;
-using Poplark.Play;
 using Poplark.Tools;
 
 namespace Poplark.Tests.Meta;
@@ -17,10 +15,9 @@ public sealed class MapJourneyTests : IDisposable
     public void A_level_won_from_its_popup_brings_the_player_back_one_node_further_with_its_stars_and_gems()
     {
         int gems = DataController.Instance.Gem;
-        WinFromTheMap(5);
+        game.WinNextLevel().WaitForArrival();
 
         Assert.Equal(6, DataController.Instance.Player.CurrentLevel);
-        game.WaitUntil(() => !MainUIManager.Instance.IsBlocking, 10);
         var map = ChapterController.Instance.activeChapter!;
         Assert.Equal(LevelNode.Look.CurrentNormal, map.NodeOf(5).Shown);
         Assert.True(Vector2.Distance(map.Marker.AnchoredPosition, map.NodeOf(5).Node.AnchoredPosition) < LevelNode.Size);
@@ -31,20 +28,5 @@ public sealed class MapJourneyTests : IDisposable
         var popups = game.FindAll("LevelPopup").ToList();
         Assert.Single(popups);
         Assert.Equal(6, popups[0].Get<LevelPopup>().Level);
-    }
-
-    private void WinFromTheMap(int level)
-    {
-        var board = BoardSketch.Level(". . . . R R");
-        (board.TotalBalls, board.RatingScores) = (8, [100, 2000, 5000]);
-        LevelDataController.Instance.SetLevelData(level, board);
-        game.Tap("Hud/Play");
-        game.Tap("LevelPopup/PlayLevel");
-        game.WaitForScene(SceneNames.Game);
-        game.WaitUntil(() => GameController.Instance.isGameRunning);
-        ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
-        game.Fire(game.AngleTo(new Cell(0, 6)));
-        game.Tap("GameWinState/Continue", 30);
-        game.WaitForScene(SceneNames.Map);
     }
 }
