@@ -8,8 +8,11 @@ public static class MapIcons
     [
         (MapSlot.Avatar, MainAvatar.Create),
         (MapSlot.DailyReward, Liveops.DailyRewardIcon.Create),
+        (MapSlot.RankingRace, Liveops.LiveopsRankingExpIconController.Create),
+        (MapSlot.WinStreak, Liveops.WinStreakIcon.Create),
         (MapSlot.Quests, Liveops.QuestIconController.Create),
-        (MapSlot.QuestBar, Liveops.LiveopsHud.Bar),
+        (MapSlot.Wheel, Liveops.LuckyWheelIcon.Create),
+        (MapSlot.QuestBar, Liveops.QuestBarController.Create),
         (MapSlot.StarterPack, StarterPackIcon.Create),
         (MapSlot.Market, MarketIcon.Create),
         (MapSlot.FreeGems, FreeGem.Create),
