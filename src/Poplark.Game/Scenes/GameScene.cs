@@ -18,6 +18,6 @@ public static class GameScene
             new Node(GameController.WinState));
         session.GameLoop = loop.Get<StateMachine>();
 
-        return new Node("GameScene").Containing(session.Node, loop, PanelQueuedManager.Create());
+        return new Node("GameScene").Containing(session.Node, GameUI.Build(session), loop, PanelQueuedManager.Create());
     }
 }

@@ -9,6 +9,9 @@ public static class MapScene
         Canvas.Create("Hud", Depth.Hud).Containing(
             Picture.Backdrop("backdrops/chapter_01"),
             KVX.KVXAdsIcon.Create().Pinned(Anchor.Right, -70, -300),
-            SettingController.CreateButton().Docked(Anchor.TopRight, -16, -16)),
+            SettingController.CreateButton().Docked(Anchor.TopRight, -16, -16),
+            Liveops.LiveopsHud.Left().Docked(Anchor.TopLeft, 16, -150),
+            Liveops.LiveopsHud.Right().Docked(Anchor.TopRight, -16, -150),
+            Liveops.LiveopsHud.Bar().Docked(Anchor.BottomLeft, 30, 160)),
         PanelQueuedManager.Create());
 }

@@ -38,6 +38,8 @@ public static class PreloadScene
             Service(new Liveops.DataWrapperLiveops()),
             Service(new Liveops.LiveopsTracking()),
             Service(new Liveops.WinStreakController()),
+            Service(new Liveops.QuestController()),
+            Service(new Liveops.WeeklyQuestController()),
             Service(new GeneralController()),
             Service(new SoundController()),
             Service(new ResolutionLimiter()),

@@ -30,6 +30,8 @@ public sealed partial class DataController : Singleton<DataController>
 
     public AvatarConfig AvatarConfigSO { get; } = new();
 
+    public Liveops.QuestTrackingDataSO QuestTrackingDataSO { get; } = new();
+
     /// <summary>Until then <see cref="Player"/> is a blank record, and nothing is written.</summary>
     public bool IsLoaded { get; private set; }
 
@@ -56,7 +58,7 @@ public sealed partial class DataController : Singleton<DataController>
         Liveops.DataWrapperLiveops.Instance.LoadData(Player);
         StarterPackDataSO.LoadData();
         FunnelTrackingDataSO.LoadData();
-        // PENDING(QuestTrackingDataSO): add the property QuestTrackingDataSO to this class and call its LoadData() here
+        QuestTrackingDataSO.LoadData();
         APIController.Instance.InitEndless();
         APIController.Instance.TrackFunnel("Mở game lần đầu");
         SceneController.Instance.LoadScene(ChooseFirstScene(), currentAddressable: false, callback: OnFirstSceneLoaded);

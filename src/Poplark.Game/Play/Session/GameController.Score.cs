@@ -21,7 +21,7 @@ public sealed partial class GameController
     public int Combo { get; set; }
 
     /// <summary>The HUD's goal icon, to which freed targets fly.</summary>
-    public Node? TargetIcon { get; set; }
+    public Node? TargetIcon => UI?.TargetIcon;
 
     public void GainBubbleScore(int bubbleCount, bool exploded, Vector2 pos, float delay)
     {
@@ -38,7 +38,9 @@ public sealed partial class GameController
         Game.Rate = StarsFor(Game.Score) ?? Game.Rate;
         GameScore = Math.Max(GameScore, Game.Score);
         GameRate = Math.Max(GameRate, Game.Rate);
-        // PENDING(GameUI): UpdateScore(Game.Score, value, delay) and UpdateRating(Game.Score / the third of ratingScores (none in endless), delay)
+        UI?.UpdateScore(Game.Score, value, delay);
+        if (ratingScores.Count > 2)
+            UI?.UpdateRating((float)Game.Score / ratingScores[2], delay);
         if (value == Game.ScoreExplosion)
             MessageManager.Send(QovMessageType.OnCombo);
         OnUpdateScore?.Invoke(Game.Score);
@@ -47,7 +49,8 @@ public sealed partial class GameController
     public void AddAndCheckCombo(int addedScoreValue)
     {
         Combo += addedScoreValue;
-        // PENDING(GameUI): Run(ShowComboAnim(Combo))
+        if (UI is { } hud)
+            hud.Run(hud.ShowComboAnim(Combo));
     }
 
     /// <summary>Null below the first threshold.</summary>
@@ -75,10 +78,7 @@ public sealed partial class GameController
         RefreshTargetCount();
     }
 
-    private void RefreshTargetCount()
-    {
-        // PENDING(GameUI): UpdateTotalTargetCount(Game.TargetBallCount, Game.TargetBallTotalCount); and set TargetIcon when the HUD is built
-    }
+    private void RefreshTargetCount() => UI?.UpdateTotalTargetCount(Game.TargetBallCount, Game.TargetBallTotalCount);
 
     private void FlyTarget(Vector2 from)
     {

@@ -24,6 +24,9 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
     /// <summary>The picture behind the board.</summary>
     public required SpriteRenderer Backdrop { get; init; }
 
+    /// <summary>The HUD, which a scene builds beside the stage.</summary>
+    public GameUI? UI { get; set; }
+
     /// <summary>Play and the end screens; the tutorial level has none.</summary>
     public StateMachine? GameLoop { get; set; }
 
@@ -64,10 +67,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         StartEndPoll();
     }
 
-    public void ChangeBgBrightness(bool isDark)
-    {
-        // PENDING(GameUI): ChangeBgBrightness(isDark); its bg is Backdrop
-    }
+    public void ChangeBgBrightness(bool isDark) => UI?.ChangeBgBrightness(isDark);
 
     protected override void Awake()
     {

@@ -22,8 +22,5 @@ public abstract class BaseGameStrategy
 
     public abstract void SetupShooterController(Game gameData);
 
-    public virtual void SetupUIGameplay(GameController controller)
-    {
-        // PENDING(GameUI): UpdateScore(0, 0, 0)
-    }
+    public virtual void SetupUIGameplay(GameController controller) => controller.UI?.UpdateScore(0, 0, 0);
 }

@@ -14,6 +14,13 @@ public sealed class StandardGameStrategy : BaseGameStrategy
     public override void SetupUIGameplay(GameController controller)
     {
         base.SetupUIGameplay(controller);
-        // PENDING(GameUI): SetupLevelTitle, SetUpRatingScores(controller.ratingScores / the third), UpdateRating(0, 0), UpdateTotalTargetCount, UpdateTargetIcon
+        if (controller.UI is not { } hud)
+            return;
+        var stars = controller.ratingScores;
+        hud.SetupLevelTitle();
+        hud.SetUpRatingScores([.. stars.Select(score => (float)score / stars[^1])]);
+        hud.UpdateRating(0, 0);
+        hud.UpdateTotalTargetCount(controller.Game.TargetBallCount, controller.Game.TargetBallTotalCount);
+        hud.UpdateTargetIcon(controller.Game.Mode);
     }
 }

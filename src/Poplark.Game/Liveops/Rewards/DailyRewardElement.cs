@@ -1,0 +1,61 @@
+namespace Liveops;
+
+/// <summary>A day of the login cycle: taken, today's to take, or still ahead.</summary>
+public sealed class DailyRewardElement : Component
+{
+    private const float Width = 128, Height = 166;
+
+    private readonly int day;
+    private readonly DailyRewardController panel;
+    private Node highlight = null!, tick = null!, card = null!;
+    public bool canReceiveReward;
+
+    private DailyRewardElement(int day, DailyRewardController panel) => (this.day, this.panel) = (day, panel);
+
+    public static Node Create(int day, DailyRewardController panel)
+    {
+        var element = new DailyRewardElement(day, panel);
+        var rewards = panel.GetRewardByDay(day);
+        return new Node($"Day{day + 1}").Sized(Width, Height).With(element)
+            .Containing(
+                Effects.Glow(Width * 1.6f).Named("Highlight").As(out element.highlight).Hidden(),
+                Panels.Card(Width, Height).Named("Card").As(out element.card).Containing(
+                    Texts.Line(Phrase.Of("daily_reward_day", day + 1), TextStyles.Strong.Sized(24), Width - 12).Pinned(Anchor.Top, 0, -20),
+                    Stack.Row(-14, rewards.Take(2).Select(reward => RewardSlot.Of(reward, rewards.Length > 1 ? 70 : 96, onCard: false))).At(0, -12)),
+                Picture.Of("icons/tick", 56).Named("Taken").At(40, 52).As(out element.tick).Hidden())
+            .On(QovMessageType.OnDataChange, element.OnDataChange);
+    }
+
+    /// <summary>A day already claimed in this cycle; after the seventh claim, all seven for the rest of that day.</summary>
+    public bool HasReceiveReward()
+    {
+        int step = Prefs.GetInt(DailyRewardController.DAILY_REWARD_STEP, -1);
+        return day < step || (Prefs.GetInt(DailyRewardController.DAILY_REWARD_TIMESTAMP) == Clock.Now.DayOfYear && step == 0);
+    }
+
+    public void InitElement()
+    {
+        bool taken = HasReceiveReward();
+        card.Alpha = taken && !canReceiveReward ? 0.5f : 1;
+        card.Get<Image>().Show(Panels.CardArt(canReceiveReward ? Tone.Gold : null));
+        highlight.Active = canReceiveReward;
+        tick.Active = taken;
+    }
+
+    protected override void Start()
+    {
+        canReceiveReward = IsClaimable();
+        InitElement();
+    }
+
+    private bool IsClaimable() =>
+        !HasReceiveReward() && Prefs.GetInt(DailyRewardController.DAILY_REWARD_STEP) == day && DailyRewardController.CanClaimDailyReward();
+
+    private void OnDataChange()
+    {
+        if (canReceiveReward && HasReceiveReward())
+            tick.Scaled(0).TweenScale(1, 0.4f).Ease(Ease.OutBack).RealTime();
+        canReceiveReward = IsClaimable();
+        InitElement();
+    }
+}
