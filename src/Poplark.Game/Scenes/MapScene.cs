@@ -12,6 +12,9 @@ public static class MapScene
             SettingController.CreateButton().Docked(Anchor.TopRight, -16, -16),
             Liveops.LiveopsHud.Left().Docked(Anchor.TopLeft, 16, -150),
             Liveops.LiveopsHud.Right().Docked(Anchor.TopRight, -16, -150),
-            Liveops.LiveopsHud.Bar().Docked(Anchor.BottomLeft, 30, 160)),
+            Liveops.LiveopsHud.Bar().Docked(Anchor.BottomLeft, 30, 160),
+            Story.StoryHome.StarCounter().Docked(Anchor.Top, 0, -24),
+            Story.StoryHome.Button().Docked(Anchor.BottomRight, -20, 150)),
+        Story.StoryHome.Create(),
         PanelQueuedManager.Create());
 }

@@ -39,7 +39,7 @@ public sealed partial class IntroStory
         intro.Button.Interactable = false;
         anim.With(clip);
         anim.Default = clip.Name;
-        return new Node(nameof(IntroStory)).Filling().Containing(
+        return new Node(nameof(IntroStory)).Filling().Sorted(Depth.Tutorial + 50).Containing(
                 new Node("Black").Filling().With(new Image { Color = Palette.Night, IsHitTarget = true }),
                 pictures,
                 Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Bottom, 0, 220).Faded(0.8f),

@@ -12,7 +12,7 @@ public sealed partial class StoryIntroBeginGameplay
         var shade = new Node("Shade").Filling().With(new Image { Color = Palette.Cover.WithAlpha(0.35f) });
         panel.conversationPeoples = [Box(LocalConversation.left), Box(LocalConversation.right)];
         panel.skipIntro = Buttons.Text("story_skip", Tone.Teal, panel.OnSkipIntro, 200, Buttons.SmallHeight, "icons/skip")
-            .Named("Skip").Docked(Anchor.TopRight, -24, -120);
+            .Named("Skip").Docked(Anchor.TopRight, -24, -250);
         var stage = new Node("Stage").Filling().Containing(
             Buttons.Anywhere(panel.OnSkipCurrentConversation).Named("Tap"),
             panel.conversationPeoples[0].Node,

@@ -18,7 +18,7 @@ public sealed class NotEnoughHammers : PopupMenu, IMessageHandle
             .Named("Play");
         popup.handTutorial = TutorialHand.Create().Named("Hand").Floating().Pinned(Anchor.Center, 120, -30).Hidden();
         play.AddChild(popup.handTutorial);
-        return (Dialog.Titled("popup_not_enough_star_title", popup.OnContinue) with { Crest = Grandma.Create("worried", realTime: true).Scaled(0.8f).At(0, 150) })
+        return (Dialog.Titled("popup_not_enough_star_title", popup.OnContinue) with { Crest = Grandma.Create("worried", realTime: true).Scaled(0.7f).At(0, 40) })
             .Containing(
                 Stack.Row(18, Picture.Of("items/star", 110), Picture.Of("items/hammer", 120)),
                 text,

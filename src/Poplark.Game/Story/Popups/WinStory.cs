@@ -13,7 +13,7 @@ public sealed class WinStory : PopupMenu
         var picture = new Node("Picture").Sized(440, 330);
         popup.imgIconWin = picture;
         var frame = Panels.Inset(470, 360).Named("Frame").Containing(picture.With(new Mask { CornerRadius = 24 }));
-        return (Dialog.Titled("story_complete_title", null) with { Tone = Tone.Gold, Crest = Cat.Create("cheer", realTime: true).Scaled(0.8f).At(0, 150) })
+        return (Dialog.Titled("story_complete_title", null) with { Tone = Tone.Gold, Crest = Cat.Create("cheer", realTime: true).Scaled(0.8f).At(0, 40) })
             .Containing(
                 frame,
                 Texts.Paragraph("story_complete_text", TextStyles.Body, 460),

@@ -8,8 +8,8 @@ public sealed class TutorialClickButtomHome : StoryBehaviour
     private int? sortingBefore;
     private Button? listening;
 
-    public State state { get; init; } = null!;
-    public Node defaultState { get; init; } = null!;
+    public State state { get; set; } = null!;
+    public Node defaultState { get; set; } = null!;
     public Func<Node?> taget { get; init; } = () => null;
     public Node arrow { get; init; } = null!;
     public Label txtDes { get; init; } = null!;

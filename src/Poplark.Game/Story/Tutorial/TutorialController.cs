@@ -17,7 +17,7 @@ public sealed class TutorialController : Singleton<TutorialController>, IStoryTu
     public static Node Create(Node tutDefault, Node tutClickBtnStory, Node tutFirstRepair) =>
         StateMachine.Of(nameof(TutorialController),
                 tutDefault.Named(Default), tutClickBtnStory.Named(ClickButtonStory), tutFirstRepair.Named(FirstRepair))
-            .With(new TutorialController());
+            .Filling().With(new TutorialController());
 
     public void OnChangeDefault() => stateMachine.ChangeState(Default);
 
