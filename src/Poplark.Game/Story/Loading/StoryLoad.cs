@@ -25,9 +25,13 @@ public sealed class StoryLoad : StoryBehaviour
             storyData.SetNewStory();
         if (currentStory is null || !currentStory.IsAlive() || storyConfig.GetIndexStory(currentStory.id) != storyData.indexCurrentStory)
         {
+            // Only a story that replaces another starts its repairs afresh. A map that has just opened shows the story
+            // that was saved, and its repairs are that story's own.
             if (currentStory.IsAlive())
+            {
                 currentStory.Node.Destroy();
-            storyData.doneRepairs.Clear();
+                storyData.doneRepairs.Clear();
+            }
             var place = storyPrefabs(storyConfig.GetIdStory(storyData.indexCurrentStory));
             (tfStory ?? Node).AddChild(place);
             yield return Wait.Until(() => place.ActiveInScene);
