@@ -32,6 +32,7 @@ public static class LocalGame
         app.Provide<INotifications>(new LocalNotifications(storage, time, launch.Notify));
         app.Provide<IAdMediation>(app.Provide(new LocalAdMediation()));
         app.Provide<IAdNetwork>(app.Provide(new LocalAdNetwork()));
+        app.Provide<IStore>(app.Provide(new LocalStore(storage)));
         BackendStandIns.Provide(app, launch.Tester, launch.Backend?.AbsoluteUri);
     }
 }

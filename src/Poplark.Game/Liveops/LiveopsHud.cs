@@ -5,9 +5,9 @@ public static class LiveopsHud
 {
     private const float Gap = 14;
 
-    public static Node Left() => Stack.Column(Gap, QuestIconController.Create(), DailyRewardIcon.Create()).Named("LiveopsLeft");
+    public static Node Left() => Stack.Column(Gap, QuestIconController.Create(), DailyRewardIcon.Create(), LuckyWheelIcon.Create()).Named("LiveopsLeft");
 
-    public static Node Right() => Stack.Column(Gap).Named("LiveopsRight");
+    public static Node Right() => Stack.Column(Gap, LiveopsRankingExpIconController.Create()).Named("LiveopsRight");
 
     public static Node Bar() => QuestBarController.Create();
 }

@@ -15,11 +15,17 @@ public static class LiveopsLinks
         SceneController.Instance.LoadScene(SceneNames.Game);
     }
 
+    /// <summary>Opens the shop at its gems, when the map has one.</summary>
+    public static void OpenGemShop() => App.State<Links>().GemShop?.Invoke();
+
+    public static void SetGemShop(Action open) => App.State<Links>().GemShop = open;
+
     /// <summary>Lets the map show its own level popup.</summary>
     public static void SetLevelPopup(Action<int> open) => App.State<Links>().LevelPopup = open;
 
     private sealed class Links
     {
         public Action<int>? LevelPopup;
+        public Action? GemShop;
     }
 }

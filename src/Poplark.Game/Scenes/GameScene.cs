@@ -9,15 +9,18 @@ public static class GameScene
     {
         var session = LevelStage.Build(new StandardGameStrategy());
 
-        // PENDING(GameUI): the HUD, the booster bar and the tutorials; the four states below are empty until their screens land
+        // PENDING(GameUI): the booster bar and the tutorials
         // PENDING(BulletSlot): here and in the endless scene, a node with new TrackingCounterLog(() => each slot's (item, clickCounter))
         var loop = StateMachine.Of("GameLoop",
             new Node("PlayState"),
-            new Node(GameController.ContinueState),
-            new Node("GameLoseState"),
-            new Node(GameController.WinState));
+            SaveMeState.Build(),
+            GameLoseState.Build(),
+            GameWinState.Build());
         session.GameLoop = loop.Get<StateMachine>();
 
-        return new Node("GameScene").Containing(session.Node, GameUI.Build(session), loop, PanelQueuedManager.Create());
+        return new Node("GameScene").Containing(session.Node, GameUI.Build(session, menu: QuitButton()), loop, PanelQueuedManager.Create());
     }
+
+    /// <summary>Under the HUD's gear: the way out of the level.</summary>
+    public static Node QuitButton() => Buttons.Icon("icons/exit", Tone.Berry, () => QuitPanel.Spawn(), 76).Named("Quit");
 }

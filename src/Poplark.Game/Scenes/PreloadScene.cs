@@ -34,6 +34,7 @@ public static class PreloadScene
             AppOpenAdController.Create(),
             LoadingVideoAd.Create().With(new ConsentPrompt()),
             Service(new PushNotificationController()),
+            Service(new IAPSilentProcesser()),
             Service(new Liveops.LiveopsStartUp()),
             Service(new Liveops.DataWrapperLiveops()),
             Service(new Liveops.LiveopsTracking()),

@@ -66,6 +66,28 @@ public sealed class HouseAdsTests : IDisposable
         Assert.Equal(opens ? [link] : [], rig.Links);
     }
 
+    [Theory]
+    [InlineData(KVXAdsType.Icon, "icon.png", true)]
+    [InlineData(KVXAdsType.Banner, "banner.jpg", true)]
+    [InlineData(KVXAdsType.AdFullPortrait, "full_portrait.webp", true)]
+    [InlineData(KVXAdsType.Icon, TwoFrameGif, false)]
+    [InlineData(KVXAdsType.Square, RedBmp, false)]
+    [InlineData(KVXAdsType.VideoAdPortrait, TwoFrameGif, true)]
+    [InlineData(KVXAdsType.VideoAdLandscape, "video_landscape.webp", true)]
+    [InlineData(KVXAdsType.VideoAdPortrait, "banner.jpg", false)]
+    public void PicturesArePngJpegOrWebPAndFilmsGifOrWebP(KVXAdsType type, string file, bool shows)
+    {
+        var bytes = file.Contains('.')
+            ? File.ReadAllBytes(Path.Join(Content.Locate()!, "SampleCampaign", file))
+            : Convert.FromBase64String(file);
+        rig.App.Storage.Write("adinhouse/creative", bytes);
+        var data = new KVXAdsData("c", type, "creative", "", rig.App.Storage.PathOf("adinhouse/creative"));
+        var creative = Open(new Node("Holder").Containing(CreativeImage.Create()))["Creative"];
+
+        Assert.Equal(shows, creative.Get<CreativeImage>().Show(data));
+        Assert.Equal(shows, creative.Get<Image>().Sprite is not null);
+    }
+
     [Fact]
     public void AVideoPlaysRewardsAfterItsCountdownAndIsReported()
     {
@@ -116,6 +138,15 @@ public sealed class HouseAdsTests : IDisposable
         rig.Play(0.2f);
         Assert.Equal(shown, seen);
     }
+
+    /// <summary>Two frames of two by two pixels, red and then blue.</summary>
+    private const string TwoFrameGif =
+        "R0lGODlhAgACAPAAAP8AAAAAACH5BAAKAAAAIf8LTkVUU0NBUEUyLjADAQAAACwAAAAAAgACAAACAoRRACH5BAAKAAAALAAAAAACAAIAgAAA/wAAAAIChFEAOw==";
+
+    /// <summary>Two by two red pixels, which the decoder would read.</summary>
+    private const string RedBmp =
+        "Qk2aAAAAAAAAAIoAAAB8AAAAAgAAAAIAAAABABgAAAAAABAAAAAAAAAAAAAAAAAAAAAAAAAAAAD/AAD/AAD/AAAAAAAA/0JHUnMAAAAAAAAAAAAAAAAAAAAA" +
+        "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAEAAAAAAAAAAAAAAAAAAAAAAD/AAD/AAAAAP8AAP8AAA==";
 
     private Node Open(Node tree) => rig.App.Scenes.Active.Root.AddChild(tree);
 

@@ -97,6 +97,25 @@ public sealed class LoginTests
         Assert.Equal($"POST {loginBase}{Login}", rig.Server.Arrivals.ElementAt(1).Line);
     }
 
+    [Theory]
+    [InlineData(200, "<html>garbage")]
+    [InlineData(200, """{"environment":1,"eventTypes":{"level_log":0},"domains":{"kvxSessionTime":"https://moved.example"}}""")]
+    [InlineData(500, """{"Message":"down"}""")]
+    public void AFailedConfigurationLeavesProductionAndStillLogsIn(int status, string body)
+    {
+        using var rig = new ClientRig();
+        var replies = new List<KVX.Core.Environment>();
+        KVXBehaviour.OnGetConfig += reply => replies.Add(reply.environment);
+        rig.Answer("/api/config", () => new HttpResponseMessage((System.Net.HttpStatusCode)status) { Content = new StringContent(body) });
+        rig.Start();
+
+        Assert.Equal([KVX.Core.Environment.Production], replies);
+        Assert.True(rig.Client.IsLoggedIn);
+        KVXEventProgress.GetEventData("level5", null);
+        rig.Play(0.1f);
+        Assert.Single(rig.Sent("/api/sdk/ranking/events"));
+    }
+
     [Fact]
     public void TheConfigurationCallbackRunsOnceEvenIfItThrows()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using KVX;
 using Poplark.StandIns;
 using static Poplark.Tests.Backend.ClientRig;
@@ -10,7 +11,11 @@ public sealed class UploadTests : IDisposable
 
     private readonly ClientRig rig = new();
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        rig.Dispose();
+    }
 
     [Fact]
     public void ABatchIsNestedArraysOfText() =>
@@ -52,6 +57,26 @@ public sealed class UploadTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, 22), rig.Accepted());
         Assert.Equal(0, rig.Client.QueuedEventCount);
+    }
+
+    [Fact]
+    public void ARefusedPauseFlushLeavesWithTheNextPause()
+    {
+        rig.Start().Answer(Batch, () => Replies.Error(503, "busy"), times: 2);
+        rig.Network.Offline = true;
+        LogNumbered(0, 3);
+        LogNumbered(3, 2, Urgent);
+        rig.Network.Offline = false;
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(5, rig.Client.QueuedEventCount);
+
+        rig.App.SetPaused(false);
+        rig.Play(1);
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(Enumerable.Range(0, 5), rig.Accepted());
+        Assert.Equal([2, 3, 2, 3], rig.BatchSizes());
     }
 
     [Fact]
@@ -116,6 +141,11 @@ public sealed class UploadTests : IDisposable
     [Fact]
     public void EventsCarryTheirParametersInWireOrder()
     {
+        // A player whose numbers are written with a decimal comma.
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = comma;
+
         rig.Answer("/api/config", () => Replies.Text("""{"eventTypes":{"unused":0}}"""));
         rig.Start();
         KVXAnalytics.LevelLog("7", LevelTrackingStatus.lose, "g", "u", "s");

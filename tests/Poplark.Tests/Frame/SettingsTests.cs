@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Liveops;
 using Poplark.Frame;
 using Poplark.Platform;
 using Poplark.Tools;
@@ -28,6 +30,15 @@ public sealed class SettingsTests
         Assert.Equal(("de", "de"), (game.WaitForPlayer().Player.LanguageName, Loc.Language));
         var sounds = SoundController.Instance;
         Assert.Equal((true, false, 0), (sounds.IsSoundOn, sounds.IsMusicOn, sounds.musicSource.Volume));
+    }
+
+    [Fact]
+    public void Every_listed_language_has_every_text_of_the_frames_screens()
+    {
+        using var game = Driver.Bare();
+        string Keys(string code) => string.Join(' ', JsonNode.Parse(File.ReadAllText(game.App.Content.PathOf($"Text/{code}/frame.json")))!
+            .AsObject().Select(text => text.Key));
+        Assert.All(GameLanguage.All, language => Assert.Equal(Keys(Localisation.English), Keys(language.Code)));
     }
 
     [Fact]
@@ -90,13 +101,16 @@ public sealed class SettingsTests
         using (var player = new Driver().StartAtLevel(4))
             Assert.False(player.Sees("Tester"));
 
-        using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(4);
+        using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(8);
         var record = DataController.Instance.Player;
+        game.WaitUntil(() => QuestController.Instance.activeQuests.Count > 0);
         game.Tap("Tester/Wrench");
         game.Tap("Tester/Cheats");
+        game.Tap("CheatButton/PassQuest");
+        Assert.True(QuestController.Instance.activeQuests[0].IsCompleted());
         foreach (string typed in new[] { "4x", "-2", "620" })
         {
-            Assert.Equal(4, record.CurrentLevel);
+            Assert.Equal(8, record.CurrentLevel);
             game.Fill("CheatButton/Number", typed);
             game.Tap("CheatButton/GoToLevel");
         }

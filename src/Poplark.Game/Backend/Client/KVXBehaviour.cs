@@ -21,8 +21,8 @@ public abstract partial class KVXBehaviour : Component
         public void RaiseGetConfig(ConfigResponse reply) => GetConfig?.Invoke(reply);
     }
 
-    /// <summary>How long closing the game waits for requests in flight.</summary>
-    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.75);
+    /// <summary>How long closing the game waits for requests in flight. The rest of closing must fit in the second too.</summary>
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(0.5);
 
     // Kept here because the upload threads must not look anything up in the app.
     private readonly Shared listeners = Statics;

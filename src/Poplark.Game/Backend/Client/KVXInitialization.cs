@@ -20,6 +20,7 @@ public static class KVXInitialization
             return;
         }
 
+        _ = WireFormat.Prepare();
         var client = KVXCore.Create("KVXObject");
         client.SetAppId(settings!.appId);
         client.SetLoginRetry(settings.loginRetry);

@@ -32,7 +32,12 @@ public sealed partial class RewardPanelController : Popup
     /// <param name="adsName">The rewarded-ad placement that doubles the reward.</param>
     public static Node Spawn(
         IEnumerable<PayoutDefinition> payouts, string source, Action? onCloseReward = null, string adsName = NoAd) =>
-        Open(Build(new RewardPanelController(payouts, source, onCloseReward, adsName)), Depth.Reward);
+        Open(Create(payouts, source, onCloseReward, adsName), Depth.Reward);
+
+    /// <summary>The popup alone, for the popup queue. It grants when it is first shown.</summary>
+    public static Node Create(
+        IEnumerable<PayoutDefinition> payouts, string source, Action? onCloseReward = null, string adsName = NoAd) =>
+        Build(new RewardPanelController(payouts, source, onCloseReward, adsName));
 
     public void OnClaimClick()
     {

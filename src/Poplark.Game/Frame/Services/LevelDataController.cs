@@ -8,13 +8,11 @@ public sealed class LevelDataController : Singleton<LevelDataController>
     public const int LevelCount = 1000;
     public const int LevelEndlessCount = 15;
 
-    /// <summary>Later levels replay one of the files from <see cref="FirstReplayed"/> to <see cref="LastReplayed"/>.</summary>
+    /// <summary>Later levels replay shipped files, as the level table says.</summary>
     public const int LastShippedLevel = 270;
 
-    private const int FirstReplayed = 150, LastReplayed = 250;
-
-    /// <summary>Fixed, so that every player meets the same layout at the same level.</summary>
-    private const int ReplaySeed = 271;
+    /// <summary>The shipped file of each level. It was drawn once and kept, so every player meets the same layout at the same level.</summary>
+    public const string TableFile = "level_table";
 
     private readonly XMLLevel?[] levelData = new XMLLevel?[LevelCount];
     private readonly XMLLevel?[] endlessLevelData = new XMLLevel?[LevelEndlessCount];
@@ -45,10 +43,13 @@ public sealed class LevelDataController : Singleton<LevelDataController>
 
     private static XMLLevel Read(int fileNumber) => XMLLevel.Load(Constants.LevelData.Path + fileNumber);
 
+    /// <summary>Without a usable table, a later level plays the last shipped one.</summary>
     private static int[] DealFileNumbers()
     {
-        var dice = new Dice(ReplaySeed);
-        return [.. Enumerable.Range(1, LevelCount)
-            .Select(level => level <= LastShippedLevel ? level : dice.Range(FirstReplayed, LastReplayed + 1))];
+        var table = Json.TryRead<int[]>(ShippedData.Text(TableFile));
+        if (table?.Length == LevelCount && table.All(number => number is >= 1 and <= LastShippedLevel))
+            return table;
+        Log.Error($"The level table {TableFile} is missing or damaged.");
+        return [.. Enumerable.Range(1, LevelCount).Select(level => Math.Min(level, LastShippedLevel))];
     }
 }

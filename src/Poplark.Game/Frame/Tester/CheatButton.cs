@@ -51,7 +51,11 @@ public sealed partial class CheatButton : Popup
 
     public void OnPassDailyTask()
     {
-        // PENDING(QuestController): if there is a first of activeQuests, set its count to its rewardThreshold
+        if (QuestController.Instance.activeQuests is not [var quest, ..])
+            return;
+        quest.count = quest.rewardThreshold;
+        // Kept on file, so that the quest is still done when the map reads it back.
+        quest.SaveToJson();
     }
 
     public void OnPassCurrentWinStreak()

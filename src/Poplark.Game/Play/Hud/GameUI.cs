@@ -129,7 +129,7 @@ public sealed partial class GameUI : Singleton<GameUI>
         SoundController.Play($"sfx/star_{activeRatingStar}");
     }
 
-    private static string TargetArt(GameMode mode) => mode switch
+    public static string TargetArt(GameMode mode) => mode switch
     {
         GameMode.CollectCake => "bubbles/bird#up",
         _ => "bubbles/normal_red",

@@ -9,6 +9,7 @@ public sealed partial class GameController
     private const float EndDelay = 0.1f;
 
     private Routine? endPoll;
+    private bool winJudged;
 
     public bool IsWinGame() => Game.Mode switch
     {
@@ -79,6 +80,9 @@ public sealed partial class GameController
     /// <summary>The win screen saves the player.</summary>
     private void RecordWin()
     {
+        if (winJudged)
+            return;
+        winJudged = true;
         GameScore += Math.Max(0, Game.CurrentBallCount) * Game.ScoreRemain;
         GameRate = StarsFor(GameScore) ?? GameRate;
         var player = DataController.Instance.Player;

@@ -54,7 +54,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Null below the first threshold.</summary>
-    private int? StarsFor(int score)
+    public int? StarsFor(int score)
     {
         for (var stars = ratingScores.Count; stars > 0; stars--)
         {

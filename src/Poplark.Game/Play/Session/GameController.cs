@@ -30,6 +30,9 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
     /// <summary>Play and the end screens; the tutorial level has none.</summary>
     public StateMachine? GameLoop { get; set; }
 
+    /// <summary>What the win earned, once it has been written.</summary>
+    public LevelResult? WinResult { get; set; }
+
     /// <summary>There from the level's start.</summary>
     public Game Game { get; private set; } = null!;
 
@@ -101,13 +104,29 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
         WhenShown(() => Run(StartSequence()));
     }
 
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            KeepWin();
+    }
+
     protected override void OnApplicationQuit()
     {
+        KeepWin();
         if (!isGameRunning)
             return;
         Liveops.WinStreakController.Instance.ResetAndSaveData();
         if (IsEndlessGameplay())
             APIController.Instance.TrackEndlessFunnel("User kết thúc level (win, lose, quit)");
+    }
+
+    /// <summary>A win that the screen has not written yet must survive the game being closed.</summary>
+    private void KeepWin()
+    {
+        if (Game?.State != GameState.Win || !IsNormalGameplay())
+            return;
+        RecordWin();
+        LevelResult.RecordWin(this);
     }
 
     private void TakeLife()

@@ -71,17 +71,6 @@ public sealed partial class StoryHome
         node.With(new FindsHome(button));
     });
 
-    /// <summary>The stars for the map's HUD, which fly in after a win.</summary>
-    public static Node StarCounter()
-    {
-        var counter = Counters.Of("items/star");
-        var label = counter.FindBelow<Label>()!;
-        var icon = counter.FindNode("Icon") ?? counter;
-        var spawn = new Node("Spawn").Floating().Pinned(Anchor.Bottom, 0, -520);
-        return counter.Named("StoryStars").Containing(spawn)
-            .With(new StarStoryUI { txtStarAmount = label, starIcon = icon, spawnPosition = spawn });
-    }
-
     private static HammerFlyWithRotationIcon FlyingStar()
     {
         var picture = Picture.Of("items/star", 70).Named("Picture");

@@ -1,0 +1,201 @@
+using KVX;
+
+namespace Liveops;
+
+/// <summary>
+/// The race popup. It follows the race: the board while it runs, its result once finished, the offer of the next board,
+/// and the medals of the whole race when its time is over or its last board is won.
+/// </summary>
+public sealed partial class LiveopsRankingExpUI : Popup
+{
+    public enum PopupName { Main, Win, Lose, NewRace, End }
+
+    private readonly List<CounterItem> counterItems = [];
+    private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
+
+    private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
+
+    public PopupName State => (PopupName)Math.Max(0, popupStateMachine.CurrentIndex);
+
+    protected override float CloseSeconds => 0.25f;
+
+    public static void Spawn() => PanelQueuedManager.Instance.Push(Create(), 0);
+
+    public void Show()
+    {
+        if (!Race.IsRunning)
+        {
+            OnEndEvent();
+            return;
+        }
+        var data = Race.Data;
+        textTitle.Text = $"{Loc.Get("Ranking Exp")} {LiveopsUtils.ToRoman(Race.Board.rank)}";
+        if (data.isEndEvent)
+            OnEndEvent();
+        else if (data.isWaitingForNewRank)
+            ShowNewRace(Race.Board.top > LiveopsRankingExpConfig.PodiumPlaces ? "liveops_ranking_exp_newrace_lose_des" : "liveops_ranking_exp_newrace_win_des");
+        else if (Race.SecondsLeft > 0)
+            ShowMain();
+        else
+            OnEndEvent();
+        Race.SaveData();
+    }
+
+    public void UpdateTop()
+    {
+        var bots = Race.Data!.bots;
+        playerIndexPointDescending.Remove(0);
+        playerIndexPointDescending.RemoveAll(index => index > bots.Count);
+        playerIndexPointDescending.Sort((a, b) => CompareTop(bots[a - 1], bots[b - 1]));
+        playerIndexPointDescending.Insert(Math.Min(Race.GetPlayerTop() - 1, playerIndexPointDescending.Count), 0);
+        foreach (var (place, index) in playerIndexPointDescending.Index())
+        {
+            playerElements[index].ShowPlace(place + 1);
+            playerElements[index].Node.SiblingIndex = place;
+        }
+    }
+
+    /// <summary>Finished bots first, by order of arrival; running ones after, by points.</summary>
+    public static int CompareTop(BotData first, BotData second) =>
+        first.top == second.top ? second.CurrentPoint.CompareTo(first.CurrentPoint)
+        : first.top == 0 ? 1 : second.top == 0 ? -1 : first.top.CompareTo(second.top);
+
+    /// <summary>Shows the result of the finished board, and remembers that it has been seen.</summary>
+    public void OnCompleteBoard()
+    {
+        int top = Race.Board.top;
+        if (top > LiveopsRankingExpConfig.PodiumPlaces)
+        {
+            Enter(PopupName.Lose);
+        }
+        else
+        {
+            Enter(PopupName.Win);
+            cupImg.Show(RaceArt.Cup(top));
+            textWin.Say(Phrase.Of("liveops_ranking_exp_win_des", top));
+            glow1.Active = top == 1;
+            glow2.Active = top > 1;
+            winRewards.DestroyChildren();
+            foreach (var reward in Race.RewardsOf(Race.Board, top))
+                winRewards.AddChild(RewardSlot.Of(((CountObject)reward).ToPayout(), 110));
+        }
+        Race.Data!.isWaitingForNewRank = true;
+        Race.SaveData();
+    }
+
+    /// <summary>Pays the place once: the board then waits for the next.</summary>
+    public void OnClickCloseWinPopup()
+    {
+        if (State != PopupName.Win)
+            return;
+        var rewards = LiveopsUtils.FormatRewards(Race.RewardsOf(Race.Board, Race.Board.top));
+        popupStateMachine.Exit();
+        RewardPanelController.Spawn(rewards.Select(reward => reward.ToPayout()), "ranking_event", OnCloseReward);
+    }
+
+    public void OnCloseReward()
+    {
+        if (Race.IsCompleteEvent())
+            OnEndEvent();
+        else
+            ShowNewRace("liveops_ranking_exp_newrace_win_des");
+    }
+
+    public void OnClickCloseLosePopup() => ShowNewRace("liveops_ranking_exp_newrace_lose_des");
+
+    public void OnClickGoNewRace()
+    {
+        if (State == PopupName.NewRace)
+            Race.StartNewBoard(Show);
+    }
+
+    public override void OnClickClose()
+    {
+        LiveopsTracking.Instance.EventCounterLog(counterItems);
+        counterItems.Clear();
+        Dismiss();
+    }
+
+    public void OnClickCloseEndPopup()
+    {
+        Race.EndEvent();
+        OnClickClose();
+    }
+
+    public void OnClickTut()
+    {
+        popupTut.Active = true;
+        AddCounterLog("tap_intro");
+    }
+
+    public void AddCounterLog(string counterName)
+    {
+        int index = counterItems.FindIndex(item => item.paramterName == counterName);
+        if (index >= 0)
+            counterItems[index] = counterItems[index] with { value = counterItems[index].value + 1 };
+        else
+            counterItems.Add(new CounterItem(counterName, 1));
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        AddCounterLog("open_ranking");
+        Show();
+    }
+
+    private void ShowMain()
+    {
+        Enter(PopupName.Main);
+        float wait = playerElements[0].SetupData(null);
+        for (int i = 1; i < playerElements.Count; i++)
+        {
+            var bot = Race.Data!.bots.ElementAtOrDefault(i - 1);
+            playerElements[i].Node.Active = bot is not null;
+            if (bot is not null)
+                wait = Math.Max(wait, playerElements[i].SetupData(bot));
+        }
+        txtRound.Text = $"{Loc.Get("Round")} {Race.Board.rank}";
+        textDes.Say(Phrase.Of("ranking_exp_main_des", Race.GetMaxPoint()));
+        UpdateTop();
+        StopRoutines();
+        Run(CountDown());
+        itemDisplayInfo.DestroyChildren();
+        foreach (var reward in Race.RewardsOf(Race.Board, 1))
+            itemDisplayInfo.AddChild(RewardSlot.Of(((CountObject)reward).ToPayout(), 84));
+        if (Race.Board.IsCompleted)
+            AfterReal(wait, OnCompleteBoard);
+    }
+
+    private void ShowNewRace(string text)
+    {
+        Enter(PopupName.NewRace);
+        textNewRace.Say(text);
+    }
+
+    private void OnEndEvent()
+    {
+        Enter(PopupName.End);
+        Race.Data?.isEndEvent = true;
+        Race.SaveData();
+        topEndElements.DestroyChildren();
+        var medals = (Race.Data?.ranks ?? []).TakeWhile(board => board.IsCompleted).Where(board => board.IsWon).ToList();
+        foreach (var board in medals)
+            topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
+        noMedals.Active = medals.Count == 0;
+        topEndScroll.Get<ScrollView>().Horizontal = medals.Count > 5;
+    }
+
+    private void Enter(PopupName name) => popupStateMachine.ChangeState((int)name);
+
+    private IEnumerator<Wait> CountDown()
+    {
+        while (Race.SecondsLeft > 0)
+        {
+            textCountDown.Text = LiveopsUtils.FormatTimeSingle(Race.SecondsLeft);
+            yield return Wait.RealSeconds(1);
+        }
+        textCountDown.Text = $"<color=#E42923>{Loc.Get("race_time_none")}</color>";
+        popupTut.Active = false;
+    }
+}

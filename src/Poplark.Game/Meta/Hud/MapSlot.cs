@@ -1,0 +1,28 @@
+namespace Poplark.Meta;
+
+/// <summary>The places on the map where a feature's icon stands. Within a column they run top to bottom in this order.</summary>
+public enum MapSlot
+{
+    // The left column: timed events and daily things.
+    DailyReward,
+    MonthlyReward,
+    RankingRace,
+    WinStreak,
+    Quests,
+    Wheel,
+    GoldenWheel,
+
+    // The right column: modes and offers.
+    Endless,
+    StarterPack,
+    Market,
+    FreeGems,
+    Piggy,
+    NoAds,
+    HouseAds,
+
+    // The bottom corners, beside the play button, and the strip above its left.
+    Story,
+    Chapters,
+    QuestBar,
+}

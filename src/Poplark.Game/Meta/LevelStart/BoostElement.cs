@@ -1,0 +1,100 @@
+using System.Globalization;
+using Poplark.Play;
+
+namespace Poplark.Meta;
+
+/// <summary>
+/// One pre-level boost in the level popup. A tap arms a boost the player owns, or one that is free on its first level;
+/// another tap disarms it. Arming takes nothing: the level takes one of each armed boost as it starts.
+/// </summary>
+public sealed partial class BoostElement : Component
+{
+    public const string TutorialKeyPrefix = "tut_";
+    private const float BubbleSeconds = 2;
+
+    private CollectibleType boostId;
+    private Label textBoostAmount = null!;
+    private Node lockPanel = null!, unlockPanel = null!, activePanel = null!, iconTick = null!, iconPlus = null!, amountPanel = null!;
+    private Node levelToUnlockPopup = null!;
+    private bool isShowingReward;
+
+    /// <summary>On the boost's own unlock level it may be armed without owning one.</summary>
+    public bool unlimitedBoost { get; private set; }
+
+    public bool IsArmed => Global.GameBoosts.Contains((GameBoost)boostId);
+
+    private static DataController Data => DataController.Instance;
+
+    private int Amount => Data.GetCollectibleById(boostId).amount;
+
+    private bool IsUnlocked => Data.IsCollectibleUnlocked(boostId);
+
+    public void OnClick()
+    {
+        if (!IsUnlocked)
+        {
+            if (!isShowingReward)
+                Run(ShowUnlockLevel());
+            return;
+        }
+        if (IsArmed)
+            Global.GameBoosts.Remove((GameBoost)boostId);
+        else if (Amount > 0 || unlimitedBoost)
+            Global.GameBoosts.Add((GameBoost)boostId);
+        else
+        {
+            // PENDING(BuyBoostPanel): open the buy-one-booster panel for boostId, with OnClick as the action after a purchase
+            ShopController.Spawn();
+            return;
+        }
+        SoundController.Play("sfx/toggle");
+        Refresh();
+        activePanel.TweenPunchScale(0.18f, 0.35f, vibrations: 5).RealTime();
+    }
+
+    protected override void OnEnable()
+    {
+        unlimitedBoost = Data.GetLevelUnlockCollectible(boostId) == Global.Level;
+        Refresh();
+    }
+
+    /// <summary>On the boost's first level the player is given one, and a first-time hint arms it when closed.</summary>
+    protected override void Start()
+    {
+        string key = TutorialKeyPrefix + ((int)boostId).ToString(CultureInfo.InvariantCulture);
+        if (!unlimitedBoost || Prefs.GetInt(key, -1) != -1)
+            return;
+        Prefs.SetInt(key, 1);
+        Data.Add(boostId, 1);
+        Data.Save();
+        Refresh();
+        var hint = Play.CallbackTutorial.PointingAt(Node, Phrase.Of("boost_tutorial_" + (int)boostId), OnClick);
+        Popup.Open(hint.Node, Depth.Tutorial);
+    }
+
+    private void Refresh()
+    {
+        bool unlocked = IsUnlocked, armed = IsArmed;
+        int amount = Amount;
+        unlockPanel.Active = unlocked;
+        lockPanel.Active = !unlocked;
+        textBoostAmount.Text = amount.ToString(CultureInfo.InvariantCulture);
+        activePanel.Active = armed;
+        iconTick.Active = armed;
+        amountPanel.Active = unlocked && !armed && amount > 0;
+        iconPlus.Active = unlocked && !armed && amount <= 0 && !unlimitedBoost;
+    }
+
+    private IEnumerator<Wait> ShowUnlockLevel()
+    {
+        isShowingReward = true;
+        levelToUnlockPopup.FindBelow<Label>()!.Say(Phrase.Of("unlock_boost", Data.GetLevelUnlockCollectible(boostId)));
+        levelToUnlockPopup.Active = true;
+        levelToUnlockPopup.Scaled(0).TweenScale(1, 0.3f).Ease(Ease.OutBack).RealTime();
+        yield return Wait.RealSeconds(BubbleSeconds);
+        levelToUnlockPopup.TweenScale(0, 0.2f).Ease(Ease.InBack).RealTime();
+        yield return Wait.RealSeconds(0.5f);
+        levelToUnlockPopup.Active = false;
+        isShowingReward = false;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Poplark.Meta;
+
+/// <summary>
+/// The map's own manager: opens the level popup from the play button and the endless popup from its icon, and runs
+/// the arrival: the stars and gems of the last level fly in, and the popup of the next level may open by itself.
+/// </summary>
+public sealed partial class MainUIManager : Singleton<MainUIManager>
+{
+    /// <summary>The level whose popup should open on arrival, written by a retry or a restart. 2 or less asks for none.</summary>
+    public const string OpenLevelPanelKey = "open_level_panel";
+    public const int NoLevelPanel = 2;
+    public const int ButtonPriority = 10;
+
+    /// <summary>Up to this level, a level won with stars leads straight into the popup of the next.</summary>
+    private const int GuidedLevels = 20;
+
+    internal Node blockCanvas = null!;
+    internal Node effectSpawnTransform = null!;
+    internal GemField gemFieldRef = null!;
+    internal StarField starRef = null!;
+    private int blocks;
+    private bool arrivalPopupShown;
+
+    public GemField? gemField => gemFieldRef;
+
+    public StarField? starUI => starRef;
+
+    /// <summary>The level or endless popup opened here last; at most one at a time.</summary>
+    public Node? activeLevelPopUp { get; private set; }
+
+    private static PlayerData Player => DataController.Instance.Player;
+
+    /// <summary>
+    /// Whether an arrival that won these stars should open a level popup by itself, and which. Both arrival flows ask;
+    /// only the first to open one in a visit of the map does, so that one arrival never stacks two popups.
+    /// </summary>
+    public static void ApplyLevelPopupRule(int starsWon, Action<int> open, Func<bool>? condition = null)
+    {
+        int requested = Prefs.GetInt(OpenLevelPanelKey, NoLevelPanel);
+        int current = Player.CurrentLevel;
+        bool fires = requested > NoLevelPanel || (current <= GuidedLevels && starsWon > 0) || current == NoLevelPanel;
+        if (!fires)
+            return;
+        Prefs.SetInt(OpenLevelPanelKey, NoLevelPanel);
+        int level = requested > NoLevelPanel ? Math.Min(current, requested) : current;
+        var manager = InstanceOrNull;
+        if (manager is not null && manager.arrivalPopupShown)
+            return;
+        if (condition?.Invoke() == false)
+            return;
+        manager?.arrivalPopupShown = true;
+        open(level);
+    }
+
+    public void OnLevelButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: false));
+
+    public void OnEndlessButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: true));
+
+    /// <summary>Starts the end of a temporary ad-free period, wherever the player is when it comes.</summary>
+    public void CountDownRemoveAds() => AdFreePeriod.CountDown();
+
+    /// <summary>Keeps taps off the map while an arrival plays. Calls nest.</summary>
+    public void Block(bool on)
+    {
+        blocks = Math.Max(0, blocks + (on ? 1 : -1));
+        blockCanvas.Active = blocks > 0;
+    }
+
+    // PENDING(QuestController): Awake() => QuestController.Instance.InitiateQuest()
+
+    protected override void Awake() => Node.On(QovMessageType.OnLoadingCompleted, OnLoadingCompleted);
+
+    protected override void Start() => AdsController.InstanceOrNull?.GetInterAdsConfig();
+
+    private void Open(Node popup)
+    {
+        activeLevelPopUp?.Destroy();
+        activeLevelPopUp = PanelQueuedManager.Instance.Push(popup, ButtonPriority);
+    }
+
+    private void OnLoadingCompleted()
+    {
+        Run(Arrival());
+        if (AdsController.InstanceOrNull is { } ads && ads.CanShowAds(Placements.Banner))
+            ads.ShowBanner();
+    }
+
+    private IEnumerator<Wait> Arrival()
+    {
+        Block(true);
+        yield return Wait.RealSeconds(0.1f);
+        starUI?.IncreaseAmountEffect(effectSpawnTransform.ScreenRect.Center);
+        yield return Wait.RealSeconds(0.75f);
+        gemField?.DoIncreaseGemEffect(effectSpawnTransform.ScreenRect.Center);
+        yield return Wait.RealSeconds(0.75f);
+        ApplyLevelPopupRule(starUI?.deltaStars ?? 0, OnLevelButtonClick, QuestsLetPopupOpen);
+        PanelQueuedManager.Instance.ShowAllQueuedPanel();
+        Block(false);
+    }
+
+    /// <summary>Once quests are open, the popup waits for the player to claim a finished quest first.</summary>
+    // PENDING(QuestController): !IsQuestUnlocked(), or activeQuests[0] is completed and not yet claimed
+    private static bool QuestsLetPopupOpen() => true;
+}

@@ -1,0 +1,22 @@
+namespace Poplark.Meta;
+
+public sealed partial class MapUIManager
+{
+    private const float MarkerScale = 0.6f, MarkerLift = 34;
+
+    /// <summary>The chapter's map picture, as wide as the screen, scrolled up and down; its nodes stand on the road.</summary>
+    public static Node Create(ChapterElementData chapter, ChapterMaps table)
+    {
+        float scale = Canvas.DesignSize.X / table.Width;
+        var manager = new MapUIManager { chapter = chapter, levelOffset = chapter.FirstLevel - 1 };
+        var nodes = chapter.nodes.Select(point => LevelNode.Create().Pinned(Anchor.TopLeft, point.x * scale, -point.y * scale));
+        var content = Picture.Of(chapter.map, table.Height * scale).Named("Map").Containing(
+            new Node("Levels").Filling().Containing(nodes).As(out manager.levelContainer),
+            Buttons.Of(Picture.Space(96, 110).Containing(Cat.Create(realTime: true).Scaled(MarkerScale).At(0, -50)), manager.OnClickMarker)
+                .Named("Marker").Pinned(Anchor.TopLeft).As(out manager.characterTag));
+        return ScrollView.Upright(content).Named("ChapterMap " + (chapter.index + 1)).Filling()
+            .As<ScrollView>(out manager.scroll).With(manager);
+    }
+
+    private Vector2 StandingOn(LevelNode node) => node.Node.AnchoredPosition + new Vector2(0, MarkerLift + (LevelNode.Size / 2));
+}

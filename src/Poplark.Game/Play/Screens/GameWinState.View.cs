@@ -1,0 +1,69 @@
+namespace Poplark.Play;
+
+public sealed partial class GameWinState
+{
+    private const float StarSize = 150, MiddleStarSize = 180;
+
+    private Node screen = null!, x2RewardBtn = null!, continueBtn = null!, textWinStreak = null!;
+    private Animator screenAnimator = null!;
+    private Label txtLevel = null!, txtScore = null!, rewardAmount = null!, textWinStreakValue = null!;
+    private SpineGraphicAnimationController grandMotherAnim = null!, highScoreSpine = null!;
+    private Node[] tickAnimations = [], starEffects = [];
+
+    /// <summary>Where other features put what a win means to them, between the gems and the buttons.</summary>
+    public Node Extras { get; private set; } = null!;
+
+    /// <summary>The state node, for the level's state machine.</summary>
+    public static Node Build()
+    {
+        var win = new GameWinState();
+        var granny = Grandma.Create("cheer");
+        win.grandMotherAnim = granny.Get<SpineGraphicAnimationController>();
+        var dialog = (Dialog.Titled(Phrase.Empty) with { Tone = Tone.Gold, Crest = granny.At(0, 10) }).Containing(
+            win.BuildStars(),
+            Texts.Line("win_score", TextStyles.Note, 300),
+            Texts.Line(Phrase.Raw(0), TextStyles.Gold.Sized(54), 360).Named("Score").As(out win.txtScore),
+            Panels.Inset(Dialog.InnerWidth, 0).Stacking(0, 12, Stack.Row(10,
+                Picture.Of("items/gem", 64), Texts.Snug(Phrase.Raw(0), TextStyles.Strong.Sized(42)).Named("Gems").As(out win.rewardAmount))),
+            win.BuildStreak(),
+            win.Extras = Stack.Column(12).Named("Extras"),
+            win.x2RewardBtn = Buttons.Ad("win_double", win.OnClickX2Reward, width: 400).Named("Double"),
+            win.continueBtn = Buttons.Go("win_continue", win.OnClickHome, width: 400).Named("Continue").OnBackKey());
+        win.screen = dialog;
+        win.screenAnimator = dialog.Get<Animator>();
+        win.txtLevel = dialog["Title"].Get<Label>();
+        return new Node(GameController.WinState).With(win)
+            .Containing(Canvas.Create("WinScreen", Depth.Screen).Containing(dialog, Effects.ConfettiRain(realTime: false).Pinned(Anchor.Top, 0, 30)));
+    }
+
+    private Node BuildStars()
+    {
+        var slots = Enumerable.Range(0, 3).Select(i =>
+        {
+            var size = i == 1 ? MiddleStarSize : StarSize;
+            var tick = Picture.Of("items/star", size).Named("Tick").With(new Animator().With(new Clip("on", 0.45f)
+                .Scale("", (0, 2.2f), (0.3f, 0.9f, Ease.OutQuad), (0.45f, 1)).Alpha("", (0, 0), (0.15f, 1))));
+            var burst = Effects.StarBurst(realTime: false).Hidden();
+            return Picture.Of("items/star_empty", size).Named($"Star{i}").Turned((1 - i) * 12)
+                .At(0, i == 1 ? 24 : 0).Containing(tick, burst);
+        }).ToArray();
+        tickAnimations = [.. slots.Select(slot => slot["Tick"])];
+        starEffects = [.. slots.Select(slot => slot["StarBurst"])];
+        return Stack.Row(-6, slots).Named("Stars");
+    }
+
+    private Node BuildStreak()
+    {
+        var badge = Panels.Pill(360, 70).Named("WinStreak").Containing(
+            Picture.Of("features/win_streak", 84).Pinned(Anchor.Left, 30, 6),
+            Stack.Row(10, Texts.Snug("win_streak_caption", TextStyles.Strong),
+                Texts.Snug(Phrase.Empty, TextStyles.Gold.Sized(36)).Named("Value").As(out textWinStreakValue))
+                .Named("Text").As(out textWinStreak).At(30, 0))
+            .With(new Animator().With(
+                new Clip("start", 0.5f).Scale("", (0, 0), (0.5f, 1, Ease.OutBack)),
+                new Clip("idle", 1.6f).Looping().Scale("", Look.Acting.Swing(1.6f, 1, 1.04f))))
+            .With(new SpineGraphicAnimationController());
+        highScoreSpine = badge.Get<SpineGraphicAnimationController>();
+        return badge;
+    }
+}

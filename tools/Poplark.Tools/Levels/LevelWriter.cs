@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using Poplark.Board;
+using Poplark.Frame;
+
+namespace Poplark.Tools;
+
+/// <summary>
+/// Writes the levels: lays each out, has the bot play it with balls to spare, prices its ball budget and stars from
+/// how the bot did, and writes its file. Then the endless chunks, the level table and the recolouring rules.
+/// </summary>
+internal static class LevelWriter
+{
+    /// <summary>Balls enough for the bot to finish any fair level, so that how many it needs can be counted.</summary>
+    private const int Plenty = 250;
+
+    /// <summary>A level that takes the bot more balls than this on average is a slog, and is laid out again.</summary>
+    private const float MostBallsOnAverage = 75;
+
+    /// <summary>Games of tuning are played on seeds of their own, so that the check plays games it was not priced on.</summary>
+    private const int TuningSeeds = 1000;
+
+    private const int Rounds = 6;
+
+    public static int Run(int seeds, LevelRange range)
+    {
+        var content = new Content(Content.Locate() ?? throw new DirectoryNotFoundException("No content folder here or above."));
+        // The game reads the table when it starts, so it comes first.
+        LevelTable.Write(content);
+        var designs = DesignAll(range);
+        var priced = new ConcurrentDictionary<int, XMLLevel>();
+        var pending = range.Levels.ToList();
+        for (var round = 1; round <= Rounds && pending.Count > 0; round++)
+        {
+            var runs = Play(pending.Select(level => (level, designs[level])), seeds);
+            List<int> again = [];
+            foreach (var level in pending)
+            {
+                var played = runs[level];
+                var fault = Fault(level, played);
+                if (fault == null)
+                {
+                    priced[level] = Price(designs[level], played);
+                    continue;
+                }
+                Console.WriteLine($"Level {level} ({designs[level].Motif}): {fault}; laid out again");
+                if (level <= LevelDesigner.HandMade)
+                    throw new InvalidOperationException($"The hand-made level {level} needs mending: {fault}.");
+                again.Add(level);
+                designs[level] = Redesign(level, round, designs);
+            }
+            pending = again;
+        }
+        foreach (var (level, record) in priced.OrderBy(entry => entry.Key))
+        {
+            var path = content.PathOf($"Resources/{Constants.LevelData.Path}{level}.xml");
+            if (!record.Save(path))
+                throw new IOException($"Could not write {path}.");
+        }
+        EndlessChunks.Write(content);
+        Console.WriteLine($"{priced.Count} of {range.Count} levels written");
+        return pending.Count == 0 ? 0 : 1;
+    }
+
+    private static Dictionary<int, Design> DesignAll(LevelRange range)
+    {
+        var designs = new Dictionary<int, Design>();
+        var taken = new HashSet<string>();
+        string? previous = null;
+        for (var level = 1; level <= range.Last; level++)
+        {
+            var design = level <= LevelDesigner.HandMade ? LevelDesigner.HandDesign(level) : LevelDesigner.Generate(level, 0, previous, taken);
+            taken.Add(design.Layout.ShapeKey);
+            designs[level] = design;
+            previous = design.Motif;
+        }
+        return designs;
+    }
+
+    private static Design Redesign(int level, int round, Dictionary<int, Design> designs)
+    {
+        var taken = designs.Values.Select(design => design.Layout.ShapeKey).ToHashSet();
+        var next = designs.GetValueOrDefault(level + 1)?.Motif;
+        for (var attempt = round; ; attempt += Rounds)
+        {
+            var design = LevelDesigner.Generate(level, attempt, designs[level - 1].Motif, taken);
+            if (design.Motif != next)
+                return design;
+        }
+    }
+
+    private static Dictionary<int, List<LevelRun>> Play(IEnumerable<(int Level, Design Design)> levels, int seeds)
+    {
+        var games = (from entry in levels from seed in Enumerable.Range(TuningSeeds + 1, seeds) select (entry, seed)).ToList();
+        var runs = new ConcurrentBag<LevelRun>();
+        Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
+        {
+            var record = Record(game.entry.Design, Plenty, [1, 2, 3]);
+            try
+            {
+                runs.Add(BotGames.Play(game.entry.Level, game.seed, record));
+            }
+            catch (DriverException error)
+            {
+                Console.WriteLine($"Level {game.entry.Level}, seed {game.seed}: {error.Message}");
+                runs.Add(new LevelRun(game.entry.Level, game.seed, false, Plenty, 0, 0, 0, 0));
+            }
+        });
+        return games.Select(game => game.entry.Level).Distinct()
+            .ToDictionary(level => level, level => runs.Where(run => run.Level == level).ToList());
+    }
+
+    private static string? Fault(int level, List<LevelRun> runs)
+    {
+        if (runs.Find(run => !run.Won) is { } lost)
+            return $"the bot did not clear it with {Plenty} balls (seed {lost.Seed})";
+        if (runs.Average(run => run.BallsUsed) > MostBallsOnAverage)
+            return $"it takes {runs.Average(run => run.BallsUsed):0} balls";
+        return null;
+    }
+
+    /// <summary>The level's file: a budget that the bot meets as often as the level's difficulty asks, and stars to match.</summary>
+    private static XMLLevel Price(Design design, List<LevelRun> runs)
+    {
+        var used = runs.Select(run => run.BallsUsed).Order().ToList();
+        var budget = Budget(design.Plan.Number, design.Plan.Difficulty, used);
+        var wins = runs.Where(run => run.BallsUsed <= budget)
+            .Select(run => run.PlayScore + (Math.Max(0, budget - run.BallsUsed - 1) * ScorePerBallLeft)).Order().ToList();
+        var one = RoundDown(wins[0] * 0.75f);
+        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.7f)]));
+        var two = Math.Max(one + 100, RoundDown((one + three) / 2f));
+        return Record(design, budget, [one, two, Math.Max(two + 100, three)]);
+    }
+
+    private const int ScorePerBallLeft = 1000;
+
+    /// <summary>Levels 1 and 2 cannot sensibly be lost; the first ten are all but sure; the rest win as often as their difficulty says.</summary>
+    private static int Budget(int level, Difficulty difficulty, List<int> used)
+    {
+        int At(float share) => used[Math.Clamp((int)MathF.Ceiling(share * used.Count) - 1, 0, used.Count - 1)];
+        return level switch
+        {
+            <= 2 => (2 * used[^1]) + 10,
+            <= 10 => used[^1] + Math.Max(3, used[^1] / 6),
+            _ => difficulty switch
+            {
+                Difficulty.Easy => At(0.88f) + 1,
+                Difficulty.Hard => At(0.58f),
+                _ => At(0.4f),
+            },
+        };
+    }
+
+    private static int RoundDown(float score) => Math.Max(100, (int)(score / 100) * 100);
+
+    private static XMLLevel Record(Design design, int balls, int[] stars) => new()
+    {
+        Rows = design.Layout.Rows,
+        Columns = Layout.Columns,
+        TotalBalls = balls,
+        RatingScores = stars,
+        Tiles = design.Layout.ToTiles(),
+        Mode = (int)design.Plan.Mode,
+        Difficulty = (int)design.Plan.Difficulty,
+        PartnerCombo = 18 + (2 * design.Plan.Colors) + (design.Plan.Number / 30),
+    };
+}

@@ -1,0 +1,243 @@
+using Poplark.Board;
+
+namespace Poplark.Tools;
+
+/// <summary>
+/// The designs that generated levels are made from. Each lays out plain bubbles in a level's colours, and some lay
+/// obstacles that belong to the design itself, such as the shelf under a pocket.
+/// </summary>
+public static class Motifs
+{
+    public delegate Layout Motif(Dice dice, BubbleColor[] colors, int rows);
+
+    /// <summary>The share of a drawing's bubbles that take another colour than their region's.</summary>
+    private const float Speckle = 0.3f;
+
+    public static readonly IReadOnlyList<(string Name, Motif Make)> All =
+    [
+        ("picture", Picture), ("mirror", Mirror), ("chains", Chains), ("pocket", Pocket), ("tall", Tall), ("bands", Bands),
+        ("rings", Rings), ("pillars", Pillars), ("diagonals", Diagonals), ("islands", Islands), ("funnel", Funnel),
+    ];
+
+    /// <summary>Rows a motif lays out: more as levels go on, and more on the hard ones.</summary>
+    public static int RowsFor(LevelPlan plan, Dice dice) =>
+        Math.Clamp(8 + (plan.Number / 40) + dice.Range(0, 3) + (int)plan.Difficulty, 8, 15);
+
+    /// <summary>One of the drawings, in the level's colours, maybe mirrored, maybe hung from a ribbon.</summary>
+    public static Layout Picture(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var picture = Pictures.All[dice.Range(0, Pictures.All.Count)];
+        var flip = dice.Value < 0.5f;
+        var cells = Pictures.Cells(picture).ToList();
+        var ribbon = dice.Value < 0.4f || cells.Count(entry => entry.Cell.Row == 0) < 7;
+        var layout = new Layout();
+        var shift = ribbon ? 2 : 0;
+
+        // A speckle of other colours keeps one shot from taking a whole region of the drawing.
+        foreach (var (cell, slot) in cells)
+        {
+            var at = new Cell(cell.Row + shift, cell.Column);
+            var color = dice.Value < Speckle ? dice.Pick(colors) : colors[slot % colors.Length];
+            layout.Color(flip ? Layout.Mirror(at) : at, color);
+        }
+        if (ribbon)
+        {
+            foreach (var cell in Layout.Rect(2))
+                layout.Color(cell, colors[(cell.Column / 2 + cell.Row) % colors.Length]);
+        }
+        return layout.Prune();
+    }
+
+    /// <summary>Patches of colour in a shape that is the same on both sides.</summary>
+    public static Layout Mirror(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var widths = Enumerable.Range(0, rows).Select(_ => dice.Range(2, 6)).ToArray();
+        var layout = new Layout();
+        var left = Layout.Rect(rows).Where(cell => cell.Column <= Cell.RowWidth(cell.Row, Layout.Columns) / 2
+            && Cell.RowWidth(cell.Row, Layout.Columns) / 2 - cell.Column <= widths[cell.Row] + (cell.Row == 0 ? 5 : 0)).ToList();
+        Patches(dice, layout, left, colors, 4);
+        foreach (var cell in left)
+            layout.Color(Layout.Mirror(cell), layout.ColorAt(cell));
+        return layout.Prune();
+    }
+
+    /// <summary>Heavy heaps hanging from the top by a few thin links: cut a link and the heap falls.</summary>
+    public static Layout Chains(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        var links = dice.Value < 0.5f ? new[] { 2, 8 } : dice.Value < 0.5f ? new[] { 1, 5, 9 } : new[] { 5 };
+        var linkRows = dice.Range(2, 4);
+        for (var row = 0; row < linkRows; row++)
+        {
+            foreach (var column in links)
+                layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(row + column) % colors.Length]);
+        }
+        var heap = Enumerable.Range(linkRows, Math.Max(3, rows - linkRows)).SelectMany(Layout.Row).ToList();
+        Patches(dice, layout, heap, colors, 5);
+        return layout.Prune();
+    }
+
+    /// <summary>A hollow behind a shelf of rock that opens only at a wall: a bank shot reaches it.</summary>
+    public static Layout Pocket(Dice dice, BubbleColor[] colors, int rows)
+    {
+        rows = Math.Max(rows, 8);
+        var layout = new Layout();
+        Patches(dice, layout, [.. Layout.Rect(rows)], colors, 4);
+        var (top, depth, width) = (dice.Range(1, 3), dice.Range(2, 4), dice.Range(4, 7));
+        var fromLeft = dice.Value < 0.5f;
+        foreach (var cell in Layout.Rect(rows).Where(cell => cell.Row >= top))
+        {
+            var column = fromLeft ? cell.Column : Cell.RowWidth(cell.Row, Layout.Columns) - 1 - cell.Column;
+            if (cell.Row < top + depth && column < width)
+                layout.Remove(cell);
+            else if (cell.Row == top + depth && column >= 1 && column <= width)
+                layout.Put(cell, BubbleType.Rock);
+            else if (column == 0 && cell.Row >= top)
+                layout.Remove(cell);
+        }
+        return layout.Prune();
+    }
+
+    /// <summary>A board much taller than the screen, in wavy bands with patches between: it scrolls as it is cleared.</summary>
+    public static Layout Tall(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        var height = rows + dice.Range(7, 14);
+        Patches(dice, layout, [.. Layout.Rect(height)], colors, 5);
+        var gap = dice.Range(0, 3);
+        foreach (var cell in Layout.Rect(height).Where(cell => cell.Row > 3 && (cell.Row + cell.Column / 3 + gap) % 7 == 0 && cell.Column % 4 != 1))
+            layout.Remove(cell);
+        return layout.Prune();
+    }
+
+    /// <summary>Rows of colour that wave across the board.</summary>
+    public static Layout Bands(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        var (thickness, wave, phase) = (dice.Range(1, 3), dice.Range(0.4f, 1.3f), dice.Range(0f, 6.3f));
+        foreach (var cell in Layout.Rect(rows))
+        {
+            var band = (int)((cell.Row + 1.3f * MathF.Sin(cell.Column * wave + phase) + 2) / thickness);
+            layout.Color(cell, colors[band % colors.Length]);
+        }
+        var notch = dice.Range(2, 5);
+        foreach (var cell in Layout.Row(rows - 1).Where(cell => cell.Column % notch == 0))
+            layout.Remove(cell);
+        return layout.Prune();
+    }
+
+    /// <summary>Rings of colour round one or two middles.</summary>
+    public static Layout Rings(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        Cell[] middles = dice.Value < 0.5f
+            ? [new Cell(rows / 2, 5)]
+            : [new Cell(rows / 2, 2), new Cell(rows / 2, 8)];
+        var reach = middles.Length == 1 ? rows / 2 + 1 : 3;
+        foreach (var cell in Layout.Rect(rows))
+        {
+            var distance = middles.Min(middle => Layout.Distance(cell, middle));
+            if (distance <= reach || cell.Row == 0)
+                layout.Color(cell, colors[(distance + (cell.Row == 0 ? 1 : 0)) % colors.Length]);
+        }
+        return layout.Prune();
+    }
+
+    /// <summary>Columns of patches that hang side by side with narrow gaps between them.</summary>
+    public static Layout Pillars(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        var lengths = Enumerable.Range(0, 4).Select(_ => rows + dice.Range(-3, 2)).ToArray();
+        var cells = Layout.Rect(rows + 1).Where(cell =>
+        {
+            var even = cell.Row % 2 == 0;
+            var pillar = (even ? cell.Column : cell.Column + 1) / 3;
+            var inGap = even ? cell.Column % 3 == 2 : false;
+            return cell.Row == 0 || (!inGap && pillar < 4 && cell.Row < lengths[Math.Min(pillar, 3)]);
+        }).ToList();
+        Patches(dice, layout, cells, colors, 4);
+        return layout.Prune();
+    }
+
+    /// <summary>Stripes that slant across, broken into short runs.</summary>
+    public static Layout Diagonals(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        var (width, slant) = (dice.Range(2, 4), dice.Value < 0.5f ? 1 : -1);
+        foreach (var cell in Layout.Rect(rows))
+        {
+            var stripe = (int)Math.Floor((cell.Column + 0.5f * (cell.Row % 2) + slant * cell.Row * 0.5f + 40) / width);
+            layout.Color(cell, colors[stripe % colors.Length]);
+        }
+        var bite = dice.Range(3, 7);
+        foreach (var cell in Layout.Rect(rows).Where(cell => cell.Row >= rows - 2 && Math.Abs(cell.Column - bite) <= 1))
+            layout.Remove(cell);
+        return layout.Prune();
+    }
+
+    /// <summary>Flowers on stems: a middle of one colour, petals of another.</summary>
+    public static Layout Islands(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        foreach (var cell in Layout.Row(0))
+            layout.Color(cell, colors[cell.Column * 2 / Layout.Columns % colors.Length]);
+        var count = dice.Range(2, 4);
+        for (var i = 0; i < count; i++)
+        {
+            var column = (int)((i + 0.5f) * Layout.Columns / count);
+            var stem = dice.Range(2, Math.Max(3, rows - 4));
+            for (var row = 1; row < stem; row++)
+                layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(i + 2) % colors.Length]);
+            var middle = new Cell(stem + 1, Math.Min(column, 9));
+            foreach (var cell in Layout.Rect(rows + 2).Where(cell => Layout.Distance(cell, middle) <= 2))
+            {
+                var ring = Layout.Distance(cell, middle);
+                layout.Color(cell, colors[(i + ring) % colors.Length]);
+            }
+        }
+        return layout.Prune();
+    }
+
+    /// <summary>A wedge that narrows downwards, in chevrons.</summary>
+    public static Layout Funnel(Dice dice, BubbleColor[] colors, int rows)
+    {
+        var layout = new Layout();
+        var pointDown = dice.Value < 0.6f;
+        foreach (var cell in Layout.Rect(rows))
+        {
+            var half = pointDown ? 5.5f - cell.Row * 5f / rows : 1.5f + cell.Row * 4f / rows;
+            var x = cell.Column + (cell.Row % 2 == 0 ? 0 : 0.5f) - 5;
+            if (Math.Abs(x) <= half || cell.Row == 0)
+                layout.Color(cell, colors[(int)(cell.Row / 2 + Math.Abs(x) / 2) % colors.Length]);
+        }
+        return layout.Prune();
+    }
+
+    /// <summary>Fills cells with patches of colour that grow from random seeds, a few bubbles each.</summary>
+    public static void Patches(Dice dice, Layout layout, List<Cell> cells, BubbleColor[] colors, int patchSize)
+    {
+        var open = new HashSet<Cell>(cells);
+        var order = cells.ToList();
+        dice.Shuffle(order);
+        foreach (var seed in order)
+        {
+            if (!open.Contains(seed))
+                continue;
+            var neighbours = Layout.Around(seed).Where(layout.Has).Select(layout.ColorAt).ToHashSet();
+            var choices = colors.Where(color => !neighbours.Contains(color)).ToList();
+            var color = choices.Count > 0 ? dice.Pick(choices) : dice.Pick(colors);
+            var size = dice.Range(Math.Max(1, patchSize - 2), patchSize + 2);
+            var frontier = new List<Cell> { seed };
+            for (var placed = 0; placed < size && frontier.Count > 0;)
+            {
+                var cell = frontier[dice.Range(0, frontier.Count)];
+                frontier.Remove(cell);
+                if (!open.Remove(cell))
+                    continue;
+                layout.Color(cell, color);
+                placed++;
+                frontier.AddRange(Layout.Around(cell).Where(open.Contains));
+            }
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Poplark.Board;
+using Poplark.Play;
+
+namespace Poplark.Tools;
+
+public static class LevelShots
+{
+    /// <summary>High enough for the partner, and with nothing to teach.</summary>
+    private const int Level = 200;
+
+    [Shot]
+    public static void Won(Studio studio)
+    {
+        var game = studio.Start();
+        var board = BoardSketch.Level(". . . . R R");
+        (board.TotalBalls, board.RatingScores) = (8, [100, 2000, 5000]);
+        game.OpenLevel(Level, board);
+        ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
+        game.Fire(game.AngleTo(new Cell(0, 6)));
+        game.WaitFor("GameWinState/Continue", 20);
+        studio.Snap("level_win", 0.5f);
+    }
+
+    [Shot]
+    public static void Lost(Studio studio)
+    {
+        var game = studio.Start();
+        var board = BoardSketch.Level("P . . . R R Y Y B B G");
+        board.TotalBalls = 1;
+        game.OpenLevel(Level, board);
+        game.Shoot(game.AngleTo(new Cell(1, 0)));
+        game.Shoot(game.AngleTo(new Cell(1, 9)));
+        game.WaitFor("SaveMeState/WatchAd", 20);
+        studio.Snap("level_continue", 0.5f);
+        game.Tap("SaveMeState/Close");
+        studio.Snap("level_continue_streak", 1.2f);
+        game.Tap("SaveMeState/Close");
+        game.WaitFor("GameLoseState/Retry", 20);
+        studio.Snap("level_lose", 0.8f);
+    }
+
+    [Shot]
+    public static void Quit(Studio studio)
+    {
+        var game = studio.Start().OpenLevel(Level, BoardSketch.Filled(8, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        game.Tap("GameUI/Gear");
+        studio.Snap("level_menu", 0.3f);
+        game.Tap("GameUI/Quit");
+        studio.Snap("level_quit", 0.5f);
+    }
+}
