@@ -25,6 +25,7 @@ public sealed class FirstMinutesTests : IDisposable
         game.TapOfferedItem();
         Assert.True(Data.doneTutorial);
         game.Tap("NotEnoughHammers/Play");
+        game.Tap("PlayLevel");
         game.WaitForScene(SceneNames.Game);
         Assert.Equal(3, Global.Level);
 

@@ -35,6 +35,7 @@ internal static class StoryShots
         game.WaitFor("NotEnoughHammers", 5);
         studio.Snap("story-not-enough", settle: 1);
         game.Tap("NotEnoughHammers/Play");
+        game.Tap("PlayLevel");
         game.WaitForScene(SceneNames.Game);
         studio.Snap("story-level-3", settle: 1);
     }

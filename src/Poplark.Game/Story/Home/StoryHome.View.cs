@@ -50,7 +50,7 @@ public sealed partial class StoryHome
         var gameplay = new Node("TutorialGame");
         var ftue = new FTUETutorial { gameplayParent = gameplay, gameplayPrefab = TutorialGame.Build };
         notEnough.onContinue = () => loader.currentStory?.OnHiddenStoryRepair();
-        ftue.NotFinishTutorialEvent = home.EnterStory;
+        ftue.NotFinishTutorialEvent = home.ResumeTutorial;
         ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
 
         var layer = Canvas.Create("StoryLayer", Depth.Screen).Containing(

@@ -27,6 +27,9 @@ public sealed partial class StoryHome : StoryBehaviour
     /// <summary>Opens the story screen, as the story button does.</summary>
     public void EnterStory() => states.ChangeState(storyState);
 
+    /// <summary>Brings a player who closed the game in the guided visit back into the story screen.</summary>
+    public void ResumeTutorial() => EnterStory();
+
     /// <summary>Back to the map, as the story screen's back button does.</summary>
     public void LeaveStory()
     {
@@ -36,6 +39,11 @@ public sealed partial class StoryHome : StoryBehaviour
 
     protected override void LateUpdate()
     {
+        // During the guided visit the story screen leads: the map's own level popup, which it shows on arriving at
+        // an early level, would take the player away from the level the story is about to play.
+        if (IsInStory && !storyData.doneTutorial && PanelQueuedManager.InstanceOrNull?.activePanel is { } panel
+            && panel.Find<LevelPopup>() is not null)
+            panel.Destroy();
         if (loader.currentStory is not { } story || !story.IsAlive())
             return;
         bool shown = IsInStory;
