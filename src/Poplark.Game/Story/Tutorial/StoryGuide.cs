@@ -32,12 +32,21 @@ public sealed partial class StoryHome
         return Canvas.Create("Guide", Depth.Tutorial).Containing(guide);
     }
 
-    /// <summary>Darkens the map once the hand is there, so that only the story button is left to tap.</summary>
+    /// <summary>
+    /// Darkens the map once the hand is there, so that only the story button is left to tap, and keeps the words on
+    /// the side of the button where the screen has room for them.
+    /// </summary>
     private sealed class FadesIn(Node cover, Node arrow) : Component
     {
-        private const float Speed = 3, Dim = 1;
+        private const float Speed = 3, Dim = 1, Aside = 200, Above = 230, TailAside = 150;
 
-        protected override void Update() =>
+        protected override void Update()
+        {
             cover.Alpha = Maths.MoveTowards(cover.Alpha, arrow.Active ? Dim : 0, Speed * Clock.RealDeltaTime);
+            float side = arrow.LocalX < 0 ? 1 : -1;
+            var bubble = arrow["Bubble"];
+            bubble.AnchoredPosition = new Vector2(side * Aside, Above);
+            bubble["Tail"].AnchoredPosition = bubble["Tail"].AnchoredPosition with { X = -side * TailAside };
+        }
     }
 }
