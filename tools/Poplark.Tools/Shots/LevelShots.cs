@@ -49,3 +49,20 @@ public static class LevelShots
         studio.Snap("level_quit", 0.5f);
     }
 }
+
+public static class BoosterShots
+{
+    [Shot]
+    public static void Boosters(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenLevel(200, BoardSketch.Filled(8, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        game.Tap("BoosterUI/Rainbow_Bubble/Face");
+        game.WaitFor("BuyBoostPanel/Buy");
+        studio.Snap("booster_buy", 0.5f);
+        game.Tap("BuyBoostPanel/Buy");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("BoosterUI/Cancel");
+        studio.Snap("booster_armed", 0.8f);
+    }
+}
