@@ -52,6 +52,9 @@ public static class Saves
     private static void SkipIntroductions()
     {
         Prefs.SetInt(GDPRPopup.AnswerKey, 1);
+        Prefs.SetFloat(FreeGem.FIRST_POPUP, 1);
+        Prefs.SetInt(MarketIcon.TutorialKey, 1);
+        Prefs.SetInt(ChapterController.IntroShownKey, 1);
         var story = Story.Example.DataManager.Instance;
         story.GameData.StoryData.SetDoneTutorialStep();
         story.SaveData(null);
