@@ -57,6 +57,7 @@ public static class Saves
         Prefs.SetInt(ChapterController.IntroShownKey, 1);
         var story = Story.Example.DataManager.Instance;
         story.GameData.StoryData.SetDoneTutorialStep();
+        story.GameData.StoryData.doneIntro = true;
         story.SaveData(null);
     }
 }

@@ -20,5 +20,6 @@ public static class MapIcons
         (MapSlot.NoAds, RemoveAdsIcon.Create),
         (MapSlot.HouseAds, KVX.KVXAdsIcon.Create),
         (MapSlot.Chapters, ChapterController.CreateButton),
+        (MapSlot.Story, Story.StoryHome.Button),
     ];
 }
