@@ -83,4 +83,27 @@ internal static class LiveopsShots
         game.WaitFor("LiveopsRankingExpUI/Claim", 5);
         studio.Snap("race-won", settle: 2.5f);
     }
+
+    [Shot]
+    private static void WinStreak(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(20, _ =>
+        {
+            Prefs.SetFloat(WinStreakIcon.FIRST_POPUP, 1);
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+        });
+        game.WaitFor("WinStreakPopup/Play");
+        studio.Snap("win-streak");
+        game.Tap("WinStreakPopup/Close");
+        game.WaitUntilGone("WinStreakPopup");
+        var streak = WinStreakController.Instance;
+        for (int win = 0; win < 2; win++)
+            streak.CountWin();
+        game.Tap("WinStreakIcon");
+        game.WaitFor("RewardPanelController/Claim", 20);
+        studio.Snap("win-streak-paying", settle: 0.5f);
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntil(() => !game.Find("WinStreakPopup").Get<WinStreakPopup>().IsRunning, 30);
+        studio.Snap("win-streak-climbed");
+    }
 }
