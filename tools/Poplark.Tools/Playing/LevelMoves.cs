@@ -15,6 +15,12 @@ public static class LevelMoves
     public static Driver OpenLevel(this Driver game, int level, XMLLevel? board = null, params GameBoost[] boosts)
     {
         game.LoadLevel(level, board, boosts);
+        return game.WaitForPlay();
+    }
+
+    /// <summary>Waits in a level that has just loaded until it takes shots, closing what it teaches on the way.</summary>
+    public static Driver WaitForPlay(this Driver game)
+    {
         game.WaitUntil(() => GameController.Instance.isGameRunning || IsTeaching(game));
         game.CloseTutorials();
         game.WaitUntil(() => GameController.Instance.isGameRunning);
