@@ -114,6 +114,19 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
+    public void TheJsonModeChangesThePathsButNotTheBodies()
+    {
+        rig.Client.SetRequestContentType(RequestContentType.Json);
+        rig.Start();
+        LogNumbered(0, 10);
+        rig.Play(0.1f);
+
+        Assert.Equal(["application/x-msgpack"], rig.Sent("/api/auth/login").Select(login => login.Headers["Content-Type"]));
+        Assert.Single(rig.Sent("/api/analytic/log/eventbatch"));
+        Assert.Equal(Enumerable.Range(0, 10), rig.Accepted());
+    }
+
+    [Fact]
     public void ALongTimeOfflineDropsOnlyTheOldest()
     {
         rig.Start().Network.Offline = true;

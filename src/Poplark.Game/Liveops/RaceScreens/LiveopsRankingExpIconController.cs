@@ -78,6 +78,8 @@ public sealed class LiveopsRankingExpIconController : Component
 
     private void Handle()
     {
+        if (Race.UnseenEnd is not null)
+            SpawnPopup();
         if (!Race.CanShowEventIcon() || DataController.Instance.Player.CurrentLevel <= LiveopsConfigManager.GetLineUnlockQuest())
             return;
         Show();

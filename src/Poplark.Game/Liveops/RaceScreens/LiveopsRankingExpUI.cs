@@ -176,10 +176,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
     private void OnEndEvent()
     {
         Enter(PopupName.End);
-        Race.Data?.isEndEvent = true;
+        var race = Race.Data ?? Race.UnseenEnd;
+        race?.isEndEvent = true;
+        Race.UnseenEnd = null;
         Race.SaveData();
         topEndElements.DestroyChildren();
-        var medals = (Race.Data?.ranks ?? []).TakeWhile(board => board.IsCompleted).Where(board => board.IsWon).ToList();
+        var medals = (race?.ranks ?? []).TakeWhile(board => board.IsCompleted).Where(board => board.IsWon).ToList();
         foreach (var board in medals)
             topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
         noMedals.Active = medals.Count == 0;

@@ -40,7 +40,8 @@ public sealed partial class WinStreakPopup
                     .Do(time => popup.countDownText = time.FindBelow<Label>()!)),
                 view,
                 Buttons.Go("win_streak_play", popup.OnClickPlayButton, 320).Named("Play"))
-            .Named(nameof(WinStreakPopup)).With(popup);
+            .Named(nameof(WinStreakPopup)).With(popup)
+            .On(QovMessageType.OnFinishEventWinStreak, () => popup.Dismiss());
         dialog["Body"].AddChild(Buttons.Close(popup.OnClickCloseButton).Floating().Pinned(Anchor.TopRight, -14, -44).As(out popup.closeButton));
         return dialog;
     }

@@ -34,7 +34,8 @@ public sealed partial class WinStreakPopup : Popup
 
     public override void OnClickClose() => OnClickCloseButton();
 
-    public void PopupCompleteEvent(bool cleared) => PanelQueuedManager.Instance.Push(WinStreakNotice.Create(cleared), 0);
+    /// <summary>Shows the closing notice over the ladder, which closes with it.</summary>
+    public void PopupCompleteEvent(bool cleared) => Open(WinStreakNotice.Create(cleared), Depth.Popup + 1, Node.Scene);
 
     protected override void Awake()
     {

@@ -59,6 +59,8 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
     /// <summary>Starts the end of a temporary ad-free period, wherever the player is when it comes.</summary>
     public void CountDownRemoveAds() => AdFreePeriod.CountDown();
 
+    public bool IsBlocking => blocks > 0;
+
     /// <summary>Keeps taps off the map while an arrival plays. Calls nest.</summary>
     public void Block(bool on)
     {
