@@ -7,5 +7,6 @@ var root = new RootCommand("Plays Poplark without a window.")
     BenchCommand.Create(),
     LevelsCommand.Create(),
     EndlessCommand.Create(),
+    StoryCommand.Create(),
 };
 return root.Parse(args).Invoke();
