@@ -6,5 +6,6 @@ var root = new RootCommand("Plays Poplark without a window.")
     ShotsCommand.Create(),
     BenchCommand.Create(),
     LevelsCommand.Create(),
+    StoryCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -21,8 +21,7 @@ public static class MapMoves
         game.WaitFor("LevelPopup/PlayLevel");
         beforePlay?.Invoke();
         game.Tap("LevelPopup/PlayLevel");
-        game.WaitForScene(SceneNames.Game);
-        game.WaitUntil(() => GameController.Instance.isGameRunning);
+        game.WaitForScene(SceneNames.Game).WaitForPlay();
         ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
         game.Fire(game.AngleTo(new Cell(0, 6)));
         game.Tap("GameWinState/Continue", 30);

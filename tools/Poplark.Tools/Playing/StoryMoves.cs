@@ -51,7 +51,8 @@ public static class StoryMoves
         game.Tap(button);
     }
 
-    public static bool SeesOfferedItem(this Driver game) =>
+    /// <summary>An item is offered, and no repair is playing out, so a tap on it would be taken.</summary>
+    public static bool SeesOfferedItem(this Driver game) => !BaseRepair.isRepairing && Clock.TimeScale > 0 &&
         game.FindAll("StoryHome/StoryLayer/Stories").SelectMany(stories => stories.Tree())
             .Any(node => node.Name == "Button" && node.Find<InputRepairWithCollider>() is not null && game.CanTap(node));
 }

@@ -11,7 +11,10 @@ public static partial class StoryScene
     public static Node Build(IDScene id)
     {
         var data = StorySceneData.Of(id);
-        var place = new Node($"Story{(int)id}").Scaled(SheetScale);
+        var sheet = Art.Get(data.art).Size;
+        // The place keeps taps off the map beneath it.
+        var place = new Node($"Story{(int)id}").Scaled(SheetScale)
+            .Containing(new Node("Blocker").Sized(sheet.X, sheet.Y).With(new HitArea()));
         var buttons = new Node("Buttons");
         var items = new Dictionary<string, (Repair Repair, Node Old, Node New)>();
         foreach (var layer in data.layers)
