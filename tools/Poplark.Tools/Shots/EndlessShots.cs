@@ -29,7 +29,7 @@ public static class EndlessShots
     [Shot]
     public static void EndlessEvent(Studio studio)
     {
-        var game = studio.Start().StartAtLevel(40);
+        var game = studio.Start().StartAtLevel(40, _ => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0));
         game.CloseOthersUntil(() => game.HintSays("The Endless Race"));
         studio.Snap("endless_hint");
         game.Tap("CallbackTutorial/Anywhere");

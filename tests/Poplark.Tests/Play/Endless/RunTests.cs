@@ -8,7 +8,7 @@ public class RunTests
     [Fact]
     public void A_run_goes_from_the_map_past_rivals_and_a_milestone_through_a_loss_and_a_continue_to_the_share_and_back()
     {
-        using var game = new Driver().StartAtLevel(40, _ => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 1));
+        using var game = new Driver().StartAtLevel(40);
         game.CloseOthersUntil(null);
         game.Tap("Hud/EndlessIcon");
         game.Tap("EndlessLevelPopup/PlayEndless");
