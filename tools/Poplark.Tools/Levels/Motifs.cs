@@ -11,7 +11,7 @@ public static class Motifs
     public delegate Layout Motif(Dice dice, BubbleColor[] colors, int rows);
 
     /// <summary>The share of a drawing's bubbles that take another colour than their region's.</summary>
-    private const float Speckle = 0.3f;
+    private const float Speckle = 0.25f;
 
     public static readonly IReadOnlyList<(string Name, Motif Make)> All =
     [
@@ -73,7 +73,7 @@ public static class Motifs
                 layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(row + column) % colors.Length]);
         }
         var heap = Enumerable.Range(linkRows, Math.Max(3, rows - linkRows)).SelectMany(Layout.Row).ToList();
-        Patches(dice, layout, heap, colors, 5);
+        Patches(dice, layout, heap, colors, 4);
         return layout.Prune();
     }
 
@@ -103,7 +103,7 @@ public static class Motifs
     {
         var layout = new Layout();
         var height = rows + dice.Range(7, 14);
-        Patches(dice, layout, [.. Layout.Rect(height)], colors, 5);
+        Patches(dice, layout, [.. Layout.Rect(height)], colors, 4);
         var gap = dice.Range(0, 3);
         foreach (var cell in Layout.Rect(height).Where(cell => cell.Row > 3 && (cell.Row + cell.Column / 3 + gap) % 7 == 0 && cell.Column % 4 != 1))
             layout.Remove(cell);
@@ -118,7 +118,7 @@ public static class Motifs
         foreach (var cell in Layout.Rect(rows))
         {
             var band = (int)((cell.Row + 1.3f * MathF.Sin(cell.Column * wave + phase) + 2) / thickness);
-            layout.Color(cell, colors[band % colors.Length]);
+            layout.Color(cell, colors[(band + (cell.Column / 3)) % colors.Length]);
         }
         var notch = dice.Range(2, 5);
         foreach (var cell in Layout.Row(rows - 1).Where(cell => cell.Column % notch == 0))
@@ -138,7 +138,7 @@ public static class Motifs
         {
             var distance = middles.Min(middle => Layout.Distance(cell, middle));
             if (distance <= reach || cell.Row == 0)
-                layout.Color(cell, colors[(distance + (cell.Row == 0 ? 1 : 0)) % colors.Length]);
+                layout.Color(cell, colors[(distance + (cell.Row == 0 ? 1 : 0) + (cell.Column / 4)) % colors.Length]);
         }
         return layout.Prune();
     }
@@ -167,7 +167,7 @@ public static class Motifs
         foreach (var cell in Layout.Rect(rows))
         {
             var stripe = (int)Math.Floor((cell.Column + 0.5f * (cell.Row % 2) + slant * cell.Row * 0.5f + 40) / width);
-            layout.Color(cell, colors[stripe % colors.Length]);
+            layout.Color(cell, colors[(stripe + (cell.Row / 3)) % colors.Length]);
         }
         var bite = dice.Range(3, 7);
         foreach (var cell in Layout.Rect(rows).Where(cell => cell.Row >= rows - 2 && Math.Abs(cell.Column - bite) <= 1))
@@ -208,7 +208,7 @@ public static class Motifs
             var half = pointDown ? 5.5f - cell.Row * 5f / rows : 1.5f + cell.Row * 4f / rows;
             var x = cell.Column + (cell.Row % 2 == 0 ? 0 : 0.5f) - 5;
             if (Math.Abs(x) <= half || cell.Row == 0)
-                layout.Color(cell, colors[(int)(cell.Row / 2 + Math.Abs(x) / 2) % colors.Length]);
+                layout.Color(cell, colors[(int)((cell.Row / 2) + (Math.Abs(x) / 2) + (cell.Column / 4)) % colors.Length]);
         }
         return layout.Prune();
     }
@@ -226,7 +226,7 @@ public static class Motifs
             var neighbours = Layout.Around(seed).Where(layout.Has).Select(layout.ColorAt).ToHashSet();
             var choices = colors.Where(color => !neighbours.Contains(color)).ToList();
             var color = choices.Count > 0 ? dice.Pick(choices) : dice.Pick(colors);
-            var size = dice.Range(Math.Max(1, patchSize - 2), patchSize + 2);
+            var size = dice.Range(Math.Max(1, patchSize - 2), patchSize + 1);
             var frontier = new List<Cell> { seed };
             for (var placed = 0; placed < size && frontier.Count > 0;)
             {
