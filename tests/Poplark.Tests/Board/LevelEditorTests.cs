@@ -114,7 +114,10 @@ public sealed class LevelEditorTests : IDisposable
     {
         var game = new Driver(new DriverOptions
         {
-            Editor = true, ScreenWidth = MapEditor.ScreenWidth, ScreenHeight = MapEditor.ScreenHeight, Content = new Content(folder),
+            Editor = true,
+            ScreenWidth = MapEditor.ScreenWidth,
+            ScreenHeight = MapEditor.ScreenHeight,
+            Content = new Content(folder),
         });
         game.WaitUntil(() => MapEditor.InstanceOrNull?.listTiles.Count > 0);
         return game;
