@@ -141,8 +141,8 @@ internal static class LevelWriter
         var budget = Budget(design.Plan.Number, design.Plan.Difficulty, used);
         var wins = runs.Where(run => run.BallsUsed <= budget)
             .Select(run => run.PlayScore + (Math.Max(0, budget - run.BallsUsed - 1) * ScorePerBallLeft)).Order().ToList();
-        var one = RoundDown(wins[0] * 0.75f);
-        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.7f)]));
+        var one = RoundDown(wins[0] * 0.6f);
+        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.55f)]));
         var two = Math.Max(one + 100, RoundDown((one + three) / 2f));
         return Record(design, budget, [one, two, Math.Max(two + 100, three)]);
     }

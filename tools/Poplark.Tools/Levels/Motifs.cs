@@ -175,25 +175,22 @@ public static class Motifs
         return layout.Prune();
     }
 
-    /// <summary>Flowers on stems: a middle of one colour, petals of another.</summary>
+    /// <summary>A garden of flowers on short stems under a hedge: a middle of one colour, rings of petals round it.</summary>
     public static Layout Islands(Dice dice, BubbleColor[] colors, int rows)
     {
         var layout = new Layout();
-        foreach (var cell in Layout.Row(0))
-            layout.Color(cell, colors[cell.Column * 2 / Layout.Columns % colors.Length]);
-        var count = dice.Range(2, 4);
+        Patches(dice, layout, [.. Layout.Rect(2)], colors, 4);
+        var count = dice.Range(3, 5);
         for (var i = 0; i < count; i++)
         {
-            var column = (int)((i + 0.5f) * Layout.Columns / count);
-            var stem = dice.Range(2, Math.Max(3, rows - 4));
-            for (var row = 1; row < stem; row++)
+            var column = Math.Clamp((int)((i + 0.5f) * Layout.Columns / count), 1, 9);
+            var stem = dice.Range(2, Math.Max(3, rows - 5));
+            for (var row = 2; row < stem; row++)
                 layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(i + 2) % colors.Length]);
-            var middle = new Cell(stem + 1, Math.Min(column, 9));
-            foreach (var cell in Layout.Rect(rows + 2).Where(cell => Layout.Distance(cell, middle) <= 2))
-            {
-                var ring = Layout.Distance(cell, middle);
-                layout.Color(cell, colors[(i + ring) % colors.Length]);
-            }
+            var middle = new Cell(stem + 2, column);
+            var petals = dice.Range(1, colors.Length);
+            foreach (var cell in Layout.Rect(rows + 4).Where(cell => Layout.Distance(cell, middle) <= 2))
+                layout.Color(cell, colors[(i + (Layout.Distance(cell, middle) == 0 ? 0 : petals * Layout.Distance(cell, middle))) % colors.Length]);
         }
         return layout.Prune();
     }

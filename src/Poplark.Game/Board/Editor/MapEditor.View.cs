@@ -32,7 +32,7 @@ public sealed partial class MapEditor
             Panels.Wood(GridWidth + 40, GridHeight + 40).Named("GridFrame").Pinned(Anchor.Left, (GridWidth / 2) + 40, 0).Containing(
                 Panels.Inset(GridWidth, GridHeight).Named("Grid").With(new Mask { CornerRadius = 16 }).As(out editor.gridArea).Containing(
                     new Node("Content").Sized(GridWidth, GridHeight).As(out editor.gridContent).Containing(
-                        new Node("Anchor").At(0, GridHeight / 2).As(out editor.anchor)))),
+                        new Node("Anchor").Pinned(Anchor.Top).As(out editor.anchor)))),
             Panels.Framed(SideWidth, GridHeight + 40).Named("Side").Pinned(Anchor.Right, -(SideWidth / 2) - 40, 0).Stacking(18, 36,
                 Texts.Heading(Phrase.Raw("Level editor"), SideWidth - 80),
                 Stack.Row(12,
