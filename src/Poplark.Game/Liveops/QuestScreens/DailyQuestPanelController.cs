@@ -90,7 +90,8 @@ public sealed class DailyQuestPanelController : Component
 
     private IEnumerator<Wait> CountDown()
     {
-        for (int left = QuestCountdowns.SecondsToTomorrow; left > 0; left--)
+        // Read from the clock at every tick, so that a slow frame never lets the count fall behind.
+        for (int left = QuestCountdowns.SecondsToTomorrow; left > 0; left = QuestCountdowns.SecondsToTomorrow)
         {
             countDownText.Text = QuestCountdowns.Daily(left);
             yield return Wait.Seconds(1);
