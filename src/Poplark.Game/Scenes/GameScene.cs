@@ -9,7 +9,6 @@ public static class GameScene
     {
         var session = LevelStage.Build(new StandardGameStrategy());
 
-        // PENDING(GameUI): the tutorials
         var loop = StateMachine.Of("GameLoop",
             new Node("PlayState"),
             SaveMeState.Build(),
@@ -17,7 +16,7 @@ public static class GameScene
             GameWinState.Build());
         session.GameLoop = loop.Get<StateMachine>();
 
-        return new Node("GameScene").Containing(session.Node, GameUI.Build(session, menu: QuitButton()), BoosterBar.Build(), loop, PanelQueuedManager.Create());
+        return new Node("GameScene").Containing(session.Node, GameUI.Build(session, menu: QuitButton()), BoosterBar.Build(), TutorialController.Build(), loop, PanelQueuedManager.Create());
     }
 
     /// <summary>Under the HUD's gear: the way out of the level.</summary>

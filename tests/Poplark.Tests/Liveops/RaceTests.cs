@@ -121,5 +121,6 @@ public sealed class RaceTests : IDisposable
         Prefs.SetFloat(WinStreakController.EVENT_END_TIME_STAMP, float.MaxValue);
         Prefs.SetFloat(QuestIconController.QUEST_OPEN_TIMESTAMP, float.MaxValue);
         Prefs.SetFloat(DailyRewardIcon.DAILY_OPEN_TIMESTAMP, float.MaxValue);
+        Prefs.SetFloat(Poplark.Play.EndlessProgressController.EVENT_TIME_STAMP, float.MaxValue);
     }
 }

@@ -35,6 +35,10 @@ public class BoosterTests
         var unlock = DataControllerUnlock(CollectibleType.Rainbow_Bubble);
         var game = new Driver().OpenLevel(unlock, BoardSketch.Filled(6, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
         using var _ = game;
+
+        // Its tutorial hands one over as it closes.
+        Assert.Equal(BubbleType.Rainbow, ShooterController.Instance.BallCurrent!.GetDataType());
+        game.Tap("BoosterUI/Cancel");
         Assert.True(game.Sees("BoosterUI/Rainbow_Bubble/Infinity"));
         var owned = DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount;
         for (int shot = 0; shot < 3; shot++)

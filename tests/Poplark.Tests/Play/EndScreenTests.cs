@@ -102,7 +102,9 @@ public class EndScreenTests
         rig.Game.Tap("GameUI/Gear");
         rig.Game.Tap("GameUI/Quit");
         rig.Game.Tap("QuitPanel/Restart");
-        rig.Game.WaitUntil(() => !SceneController.Instance.isLoading && rig.Game.Scene == SceneNames.Game && GameController.Instance.isGameRunning);
+        rig.Game.WaitUntil(() => SceneController.Instance.isLoading);
+        rig.Game.WaitUntil(() => !SceneController.Instance.isLoading);
+        Assert.Equal(SceneNames.Game, rig.Game.Scene);
         Assert.Equal((LevelRig.Number, mode), (Global.Level, GameController.Instance.Game.Mode));
     }
 

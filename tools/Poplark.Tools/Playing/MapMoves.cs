@@ -21,8 +21,7 @@ public static class MapMoves
         game.WaitFor("LevelPopup/PlayLevel");
         beforePlay?.Invoke();
         game.Tap("LevelPopup/PlayLevel");
-        game.WaitForScene(SceneNames.Game);
-        game.WaitUntil(() => GameController.Instance.isGameRunning);
+        game.WaitForScene(SceneNames.Game).WaitForPlay();
         ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
         game.Fire(game.AngleTo(new Cell(0, 6)));
         game.Tap("GameWinState/Continue", 30);
@@ -35,4 +34,46 @@ public static class MapMoves
         game.WaitUntil(() => !MainUIManager.Instance.IsBlocking, 15);
         return game;
     }
+
+    /// <summary>Waits for the arrival, then taps away every hint and closes every popup that the map opened by itself.</summary>
+    public static Driver ClearMap(this Driver game)
+    {
+        game.WaitForArrival();
+        for (int left = 40, quiet = 0; left > 0 && quiet < 4; left--)
+        {
+            game.Wait(0.5f);
+            var open = game.App.Scenes.FindAll<Look.Popup>().Where(popup => popup.Node.ActiveInScene && !popup.IsClosing).ToList();
+            quiet = open.Count == 0 && PanelQueuedManager.Instance.activePanel is null ? quiet + 1 : 0;
+            foreach (var popup in open)
+            {
+                if ((popup.Node.FindNode("Anywhere") ?? popup.Node.FindNode("Close")) is { } close && game.CanTap(close))
+                {
+                    game.TapAt(close.ScreenRect.Center);
+                    break;
+                }
+            }
+        }
+        return game;
+    }
+
+    /// <summary>Closes the hints and popups of other features, as a player would, until the one sought shows or none is left.</summary>
+    public static void CloseOthersUntil(this Driver game, Func<bool>? sought)
+    {
+        for (var patience = 30; patience > 0; patience--)
+        {
+            game.Wait(1);
+            if (sought?.Invoke() == true)
+                return;
+            if (game.Sees("CallbackTutorial"))
+                game.Tap("CallbackTutorial/Anywhere");
+            else if (game.CanTap("PanelQueue/Close"))
+                game.Tap("PanelQueue/Close");
+            else if (sought is null)
+                return;
+        }
+        throw new DriverException("What was sought never showed.");
+    }
+
+    public static bool HintSays(this Driver game, string words) =>
+        game.Sees("CallbackTutorial") && game.TextOf("CallbackTutorial/Bubble").StartsWith(words, StringComparison.Ordinal);
 }

@@ -66,3 +66,26 @@ public static class BoosterShots
         studio.Snap("booster_armed", 0.8f);
     }
 }
+
+public static class TutorialShots
+{
+    [Shot]
+    public static void Tutorials(Studio studio)
+    {
+        var game = studio.Start();
+        game.LoadLevel(2, BoardSketch.Level("R R B B Y Y G G", ". Bomb . . R R"), GameBoost.DoublePoint, GameBoost.Gather);
+        game.WaitFor("TutorialPanelController/Ok");
+        studio.Snap("tutorial_goal", 0.6f);
+        Next("tutorial_boosts", "ActivedBoosterTutorial");
+        Next("tutorial_swap", "TutorialPanelController/TrySwap", tap: false);
+        Next("tutorial_bomb", "TutorialPanelController/Ok");
+
+        void Next(string name, string shows, bool tap = true)
+        {
+            if (tap)
+                game.Tap("TutorialPanelController/Ok");
+            game.WaitFor(shows);
+            studio.Snap(name, 0.6f);
+        }
+    }
+}

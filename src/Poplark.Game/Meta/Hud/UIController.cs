@@ -6,13 +6,15 @@ public sealed class UIController : Singleton<UIController>
     private const float ArrivalSeconds = 1;
 
     private readonly Func<CollectibleType, Node?> counterOf;
+    private bool? isUnlockRemoveAdsIcon;
 
     public UIController(Func<CollectibleType, Node?> counterOf) => this.counterOf = counterOf;
 
     public int levelUnlockRemoveAds { get; init; } = 4;
 
     /// <summary>Decided as the map opens: a player who has paid, or is in an ad-free period, is offered nothing.</summary>
-    public bool IsUnlockRemoveAdsIcon { get; private set; }
+    public bool IsUnlockRemoveAdsIcon => isUnlockRemoveAdsIcon ??=
+        DataController.Instance.Player.CurrentLevel >= levelUnlockRemoveAds && Spending.Total == 0;
 
     /// <summary>Flies the item's picture from a screen point to its counter, then calls back.</summary>
     public void IncreaseCollectible(string name, Vector2 spawnPos, Action? onComplete)
@@ -31,6 +33,5 @@ public sealed class UIController : Singleton<UIController>
         PanelQueuedManager.Instance.Push(ShopController.Create(), 1);
     }
 
-    protected override void Awake() =>
-        IsUnlockRemoveAdsIcon = DataController.Instance.Player.CurrentLevel >= levelUnlockRemoveAds && Spending.Total == 0;
+    protected override void Awake() => _ = IsUnlockRemoveAdsIcon;
 }

@@ -54,7 +54,7 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
 
     public void OnLevelButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: false));
 
-    public void OnEndlessButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: true));
+    public void OnEndlessButtonClick(int level) => Open(Play.EndlessLevelPopup.Spawn(level));
 
     /// <summary>Starts the end of a temporary ad-free period, wherever the player is when it comes.</summary>
     public void CountDownRemoveAds() => AdFreePeriod.CountDown();

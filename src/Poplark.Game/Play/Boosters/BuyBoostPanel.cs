@@ -37,7 +37,7 @@ public sealed partial class BuyBoostPanel : Popup
         var data = DataController.Instance;
         if (data.Gem < boostPrice)
         {
-            // PENDING(ShopPanel): open the gem shop over the panel
+            ShopController.SpawnForGems();
             return;
         }
         isPaying = true;
