@@ -26,14 +26,16 @@ public sealed class Renderer : IDisposable
     public static Renderer Attach(App app) => app.Provide(new Renderer(app, exact: false));
 
     /// <summary>A picture of the screen, or of a part of it given in screen pixels.</summary>
-    public static BitmapSprite Capture(Rect? area = null)
+    /// <param name="scale">Pixels of the picture for each pixel of the screen; pictures and text are drawn sharp at it.</param>
+    public static BitmapSprite Capture(Rect? area = null, float scale = 1)
     {
         var app = App.Current;
         var part = (area ?? Screen.SafeArea).Intersect(Screen.SafeArea);
+        int width = (int)MathF.Round(Screen.Width * scale), height = (int)MathF.Round(Screen.Height * scale);
         using var renderer = new Renderer(app, exact: true);
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        renderer.Draw(surface.Canvas, Screen.Width, Screen.Height);
-        var cut = SKRectI.Round(SKRect.Create(part.X, Screen.Height - part.Top, part.Width, part.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        renderer.Draw(surface.Canvas, width, height);
+        var cut = SKRectI.Round(SKRect.Create(part.X * scale, (Screen.Height - part.Top) * scale, part.Width * scale, part.Height * scale));
         return new BitmapSprite("screenshot", surface.Snapshot(cut));
     }
 

@@ -3,23 +3,18 @@ namespace Liveops;
 /// <summary>Where the live-ops screens lead out of themselves.</summary>
 public static class LiveopsLinks
 {
-    /// <summary>Offers the level: through the map's level popup when the map has set one, otherwise straight into it.</summary>
+    /// <summary>Offers the level through the map's level popup; away from the map, goes straight into it.</summary>
     public static void OpenLevelPopup(int level)
     {
-        if (App.State<Links>().LevelPopup is { } open)
+        if (MainUIManager.InstanceOrNull is { } map)
         {
-            open(level);
+            map.OnLevelButtonClick(level);
             return;
         }
         Global.Level = level;
         SceneController.Instance.LoadScene(SceneNames.Game);
     }
 
-    /// <summary>Lets the map show its own level popup.</summary>
-    public static void SetLevelPopup(Action<int> open) => App.State<Links>().LevelPopup = open;
-
-    private sealed class Links
-    {
-        public Action<int>? LevelPopup;
-    }
+    /// <summary>Opens the shop at its gems.</summary>
+    public static void OpenGemShop() => ShopController.SpawnForGems();
 }

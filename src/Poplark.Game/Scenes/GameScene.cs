@@ -9,8 +9,6 @@ public static class GameScene
     {
         var session = LevelStage.Build(new StandardGameStrategy());
 
-        // PENDING(GameUI): the booster bar and the tutorials
-        // PENDING(BulletSlot): here and in the endless scene, a node with new TrackingCounterLog(() => each slot's (item, clickCounter))
         var loop = StateMachine.Of("GameLoop",
             new Node("PlayState"),
             SaveMeState.Build(),
@@ -18,7 +16,7 @@ public static class GameScene
             GameWinState.Build());
         session.GameLoop = loop.Get<StateMachine>();
 
-        return new Node("GameScene").Containing(session.Node, GameUI.Build(session, menu: QuitButton()), loop, PanelQueuedManager.Create());
+        return new Node("GameScene").Containing(session.Node, GameUI.Build(session, menu: QuitButton()), BoosterBar.Build(), TutorialController.Build(), loop, PanelQueuedManager.Create());
     }
 
     /// <summary>Under the HUD's gear: the way out of the level.</summary>

@@ -11,7 +11,6 @@ public static class LevelStage
 {
     /// <summary>Where the ground lies in a backdrop, in canvas units below its centre and below its top.</summary>
     private const float GroundBelowCentre = 500, GroundBelowTop = 1300;
-    private const int LevelsPerChapter = 20, Chapters = 15;
 
     /// <summary>Builds the tree, for a parent that is not scaled; the session is on its root node.</summary>
     /// <param name="order">The sorting order of the backdrop and the board. The next two are used as well.</param>
@@ -36,8 +35,8 @@ public static class LevelStage
         return session;
     }
 
-    // PENDING(ChapterElementData): the last chapter whose level range holds the level, else the first
-    private static int ChapterOf(int level) => (level - 1) / LevelsPerChapter % Chapters + 1;
+    /// <summary>The chapter of the map that holds the level, so that its backdrop matches; the first if none does.</summary>
+    private static int ChapterOf(int level) => Math.Max(0, ChapterMaps.Shipped.IndexOf(level)) + 1;
 
     /// <summary>Stands the characters on the picture's ground, and grows the picture until it covers the screen.</summary>
     private static Node Backdrop(string name)

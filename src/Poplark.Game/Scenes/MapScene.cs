@@ -8,5 +8,6 @@ public static class MapScene
         new Node("HouseAds").With(new KVX.AdInhouseController()),
         ChapterController.Create(),
         MapHud.Create(),
+        Story.StoryHome.Create(),
         PanelQueuedManager.Create());
 }

@@ -61,8 +61,8 @@ public sealed class LocalBackend(TimeProvider time, string contentFolder, bool t
     {
         ("GET", "/api/config") =>
             Replies.Record(new ConfigResponse { environment = tester ? Environment.Development : Environment.Production }),
-        ("POST", "/api/auth/sdk/login") => Login(request.PackedBody<LoginInfo>()),
-        ("POST", "/api/auth/login") => Login(request.JsonBody<LoginInfo>()),
+        // Either mode of the client packs its login and its batches; only the paths differ.
+        ("POST", "/api/auth/sdk/login" or "/api/auth/login") => Login(request.PackedBody<LoginInfo>()),
         ("GET", _) => houseAds.Creative(request.Path),
         _ => null,
     };
@@ -73,8 +73,8 @@ public sealed class LocalBackend(TimeProvider time, string contentFolder, bool t
         ("POST", "/api/user/set") => SetProperties(request.JsonBody<Dictionary<string, JsonElement>>()),
         ("POST", "/api/app/setSDKVersion" or "/api/tester/check/appinfo") => Accept(request.JsonBody<JsonElement>()),
 
-        ("POST", "/api/analytic/log/event/batch") => Record(request.PackedBody<List<EventItem>>()),
-        ("POST", "/api/analytic/log/eventbatch") => Record(request.JsonBody<List<EventItem>>()),
+        ("POST", "/api/analytic/log/event/batch" or "/api/analytic/log/eventbatch") =>
+            Record(request.PackedBody<List<EventItem>>()),
         ("GET", "/api/analytic/log/sessiontime") => Accept(request.Number("duration")),
 
         ("GET", "/api/sdk/ranking/events") => Replies.Record(ranking.EventFor(request.Text("triggerPoint"))),

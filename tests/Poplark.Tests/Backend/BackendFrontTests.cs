@@ -60,6 +60,21 @@ public sealed class BackendFrontTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMapShowsTheHouseAdIconOnlyWithACampaign(bool tester)
+    {
+        using var game = new Driver(new DriverOptions { Tester = tester }).StartAtLevel(5);
+        Assert.False(game.Sees("HouseAd"));
+
+        game.Wait(10);
+        Assert.Equal(tester, game.Sees("HouseAd"));
+        if (!tester) return;
+        game.Tap("HouseAd");
+        Assert.Equal(["https://example.com/poplark"], game.Opened);
+    }
+
+    [Theory]
     [InlineData("4", 4)]
     [InlineData("avatar_12x3", 11)]
     [InlineData("none", 0)]

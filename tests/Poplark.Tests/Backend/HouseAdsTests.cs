@@ -118,6 +118,24 @@ public sealed class HouseAdsTests : IDisposable
         byte[] Pixels() => ((BitmapSprite)video.Node["Creative"].Get<Image>().Sprite!).ToPng();
     }
 
+    [Fact]
+    public void ShowingAnEmptySlotFailsAndAsksForACampaign()
+    {
+        Offer();
+        rig.Start().Play(0.5f);
+        var failures = new List<string>();
+        AdInhouseController.OnAdLoadFailEvent += error => failures.Add(error.Message);
+        AdInhouseController.OnAdOpenedEvent += _ => failures.Add("opened");
+        var loads = rig.Sent("/api/ads/load").Count;
+
+        controller.ShowVideoAds(null, null);
+        rig.Play(0.1f);
+
+        Assert.Equal(["Load Ad VideoAdPortrait failed"], failures);
+        Assert.Null(rig.App.Scenes.Find<KVXVideoAds>());
+        Assert.Equal("GET /api/ads/load?type=6", rig.Sent("/api/ads/load").Skip(loads).Single().Line);
+    }
+
     [Theory]
     [InlineData("0", true, true, "house")]
     [InlineData("0", false, true, "provider")]

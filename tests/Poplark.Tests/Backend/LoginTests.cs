@@ -120,11 +120,12 @@ public sealed class LoginTests
     public void TheConfigurationCallbackRunsOnceEvenIfItThrows()
     {
         using var rig = new ClientRig();
-        var calls = 0;
+        var (calls, events) = (0, 0);
+        KVXBehaviour.OnGetConfig += _ => events++;
         rig.Client.GetConfig(_ => throw new InvalidOperationException($"call {++calls}"), null);
         rig.Play(1);
 
-        Assert.Equal(1, calls);
+        Assert.Equal((1, 1), (calls, events));
         Assert.Single(rig.TakeFaults());
     }
 
@@ -145,17 +146,25 @@ public sealed class LoginTests
     [Fact]
     public void NoTokenOrKeyReachesTheLog()
     {
-        using var rig = new ClientRig(tester: true);
+        using var rig = new ClientRig(tester: true).Start();
         rig.Client.SetMAXInfo(new MAXInfo(" secret-key ", "9", [new(" unit ", MAXAdFormat.Rewarded)]));
-        rig.Start();
+        rig.Client.SetFacebookInfo(new FacebookInfo("fb", "secret-client-token"), "1");
+        rig.Client.SetAdjustInfo(new AdjustInfo(" secret-app-token ", "Sandbox", "2"));
+        KVXUser.SetUserProperties(new Property(PropertyPreset.fcmToken, "secret-push-token"));
+        rig.Client.Init();
         LogNumbered(0, 10);
         rig.Play(1);
 
-        var report = rig.Sent("/api/tester/check/appinfo").Single();
+        var report = rig.Sent("/api/tester/check/appinfo").Last();
         Assert.Contains("""{"sdkKey":"secret-key","sdkVersion":"9","adUnits":[{"adUnitId":"unit","adFormat":5}]}""", report.Text);
+        Assert.Contains("secret-client-token", report.Text);
+        Assert.Contains("""{"appTokenKey":"secret-app-token","environment":"Sandbox","sdkVersion":"2"}""", report.Text);
         Assert.Contains(rig.Lines, line => line.Contains("/api/tester/check/appinfo: 200"));
-        var token = report.Headers["Authorization"]["Bearer ".Length..];
-        Assert.DoesNotContain(rig.Lines, line => line.Contains("secret-key") || line.Contains(token));
+        Assert.Contains(rig.Lines, line => line.Contains("/api/user/set: 200"));
+        string[] tokens = [.. rig.Server.Arrivals.Select(arrival => arrival.Headers.GetValueOrDefault("Authorization")).OfType<string>()
+            .Select(header => header["Bearer ".Length..]).Distinct()];
+        Assert.Equal(2, tokens.Length);
+        Assert.DoesNotContain(rig.Lines, line => line.Contains("secret") || tokens.Any(line.Contains));
     }
 
     [Fact]

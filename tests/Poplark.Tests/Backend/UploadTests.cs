@@ -60,6 +60,58 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedPauseFlushLeavesWithTheNextPause()
+    {
+        rig.Start().Answer(Batch, () => Replies.Error(503, "busy"), times: 2);
+        rig.Network.Offline = true;
+        LogNumbered(0, 3);
+        LogNumbered(3, 2, Urgent);
+        rig.Network.Offline = false;
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(5, rig.Client.QueuedEventCount);
+
+        rig.App.SetPaused(false);
+        rig.Play(1);
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(Enumerable.Range(0, 5), rig.Accepted());
+        Assert.Equal([2, 3, 2, 3], rig.BatchSizes());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void WhateverIsRefusedEveryEventArrivesExactlyOnce(int seed)
+    {
+        var dice = new Random(seed);
+        int[] refusals = [401, 500, 503, 600];
+        var refusing = true;
+        rig.Start().Server.Backend.Intercept = request =>
+            refusing && request.Path == Batch && dice.Next(3) > 0 ? Replies.Error(refusals[dice.Next(refusals.Length)], "no") : null;
+
+        var logged = 0;
+        for (var round = 0; round < 30; round++)
+        {
+            rig.Network.Offline = dice.Next(5) == 0;
+            var count = dice.Next(1, 15);
+            LogNumbered(logged, count, dice.Next(4) == 0 ? Urgent : "batched");
+            logged += count;
+            if (dice.Next(4) == 0) rig.App.SetPaused(true);
+            rig.Play(0.2f);
+            rig.App.SetPaused(false);
+        }
+
+        refusing = false;
+        rig.Network.Offline = false;
+        rig.Play(6);
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(Enumerable.Range(0, logged), rig.Accepted());
+    }
+
+    [Fact]
     public void ARevokedTokenLeadsToOneLoginHoweverOftenTheClientWasInitialised()
     {
         rig.Start();
@@ -91,6 +143,19 @@ public sealed class UploadTests : IDisposable
         LogNumbered(99, 1);
         rig.Play(1);
         Assert.Equal(Enumerable.Range(0, 100), rig.Accepted());
+    }
+
+    [Fact]
+    public void TheJsonModeChangesThePathsButNotTheBodies()
+    {
+        rig.Client.SetRequestContentType(RequestContentType.Json);
+        rig.Start();
+        LogNumbered(0, 10);
+        rig.Play(0.1f);
+
+        Assert.Equal(["application/x-msgpack"], rig.Sent("/api/auth/login").Select(login => login.Headers["Content-Type"]));
+        Assert.Single(rig.Sent("/api/analytic/log/eventbatch"));
+        Assert.Equal(Enumerable.Range(0, 10), rig.Accepted());
     }
 
     [Fact]

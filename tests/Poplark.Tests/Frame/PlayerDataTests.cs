@@ -78,7 +78,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(2, 190, 5, true)]
     [InlineData(3, 50, 4, true)]
     [InlineData(3, 20, 3, false)]
-    [InlineData(3, -600, 3, false)]
+    [InlineData(3, -600, 3, true)]
     public void Lives_come_back_for_time_spent_closed(int lives, int minutesAway, int expected, bool restamped)
     {
         var data = game.WaitForPlayer();
@@ -103,6 +103,13 @@ public sealed class PlayerDataTests : IDisposable
         game.MoveClock(TimeSpan.FromHours(-5));
         game.Pause();
         Assert.Equal((3, 0), (data.Life, data.UnlimitedLife));
+
+        // The wait for the next life begins again at the moment set back to, not five hours on.
+        game.Pause(TimeSpan.FromMinutes(31));
+        Assert.Equal(4, data.Life);
+        data.Add(CollectibleType.Unlimited_Life, 600);
+        game.MoveClock(TimeSpan.FromHours(-1));
+        Assert.Equal(600, data.UnlimitedLife);
     }
 
     [Theory]

@@ -41,6 +41,23 @@ public sealed class SettingsTests
         Assert.All(GameLanguage.All, language => Assert.Equal(Keys(Localisation.English), Keys(language.Code)));
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void The_levels_settings_drop_down_holds_only_the_endless_board_still(bool endless, float timeScaleWhileOpen)
+    {
+        using var game = new Driver();
+        if (endless)
+            game.OpenEndless(EndlessMoves.Chunk(22));
+        else
+            game.OpenLevel(200, BoardSketch.Level("R R B B Y Y"));
+        game.Tap("GameUI/Gear");
+        Assert.True(game.Sees("SettingSlider/Panel"));
+        Assert.Equal(timeScaleWhileOpen, Clock.TimeScale);
+        game.Tap("GameUI/Gear");
+        Assert.Equal((false, 1f), (game.Sees("SettingSlider/Panel"), Clock.TimeScale));
+    }
+
     [Fact]
     public void Effects_take_the_first_free_channel_and_none_while_sound_is_off()
     {
@@ -104,6 +121,10 @@ public sealed class SettingsTests
         using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(8);
         var record = DataController.Instance.Player;
         game.WaitUntil(() => QuestController.Instance.activeQuests.Count > 0);
+        game.Tap("Settings");
+        game.PressKey(Key.Back);
+        game.WaitUntilGone("SettingController");
+        Assert.False(game.Sees("Tester/Cheats"));
         game.Tap("Tester/Wrench");
         game.Tap("Tester/Cheats");
         game.Tap("CheatButton/PassQuest");

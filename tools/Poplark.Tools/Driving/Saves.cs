@@ -52,8 +52,13 @@ public static class Saves
     private static void SkipIntroductions()
     {
         Prefs.SetInt(GDPRPopup.AnswerKey, 1);
+        Prefs.SetFloat(FreeGem.FIRST_POPUP, 1);
+        Prefs.SetInt(MarketIcon.TutorialKey, 1);
+        Prefs.SetInt(ChapterController.IntroShownKey, 1);
+        Prefs.SetInt(Poplark.Play.EndlessIcon.ENDLESS_TUT_POPUP1, 1);
         var story = Story.Example.DataManager.Instance;
         story.GameData.StoryData.SetDoneTutorialStep();
+        story.GameData.StoryData.doneIntro = true;
         story.SaveData(null);
     }
 }

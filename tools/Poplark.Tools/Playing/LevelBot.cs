@@ -67,7 +67,7 @@ public sealed class LevelBot(Driver game, int seed)
     }
 
     /// <summary>Picks the aim for the ball in front, after swapping if the second one looks better. False if none lands.</summary>
-    private bool TakeAim(GameMode mode, out float angle)
+    public bool TakeAim(GameMode mode, out float angle)
     {
         var cannon = ShooterController.Instance;
         var landings = Landings();

@@ -15,8 +15,28 @@ public static class LevelMoves
     public static Driver OpenLevel(this Driver game, int level, XMLLevel? board = null, params GameBoost[] boosts)
     {
         game.LoadLevel(level, board, boosts);
+        return game.WaitForPlay();
+    }
+
+    /// <summary>Waits in a level that has just loaded until it takes shots, closing what it teaches on the way.</summary>
+    public static Driver WaitForPlay(this Driver game)
+    {
+        game.WaitUntil(() => GameController.Instance.isGameRunning || IsTeaching(game));
+        game.CloseTutorials();
         game.WaitUntil(() => GameController.Instance.isGameRunning);
         return game;
+    }
+
+    /// <summary>Closes the teaching popups that the level queued as it began, one after another.</summary>
+    public static void CloseTutorials(this Driver game)
+    {
+        game.Step();
+        while (IsTeaching(game))
+        {
+            if (PanelQueuedManager.Instance.activePanel?.Find<TutorialPanelController>() is { IsClosing: false, IsLive: true })
+                game.Tap("TutorialPanelController/Ok");
+            game.Step();
+        }
     }
 
     /// <summary>Like <see cref="OpenLevel"/>, but waits only for the scene.</summary>
@@ -31,6 +51,10 @@ public static class LevelMoves
         SceneController.Instance.LoadScene(SceneNames.Game);
         game.WaitForScene(SceneNames.Game);
     }
+
+    /// <summary>A teaching popup is showing, closing or waiting in the queue.</summary>
+    private static bool IsTeaching(Driver game) =>
+        PanelQueuedManager.InstanceOrNull?.Node.FindAllBelow<Look.Popup>().Any(popup => popup is TutorialPanelController or ActivedBoosterTutorial) == true;
 
     /// <summary>The point of the screen that aims the cannon so many degrees to the left of straight up.</summary>
     public static Vector2 AimPoint(this Driver game, float angle)

@@ -49,3 +49,43 @@ public static class LevelShots
         studio.Snap("level_quit", 0.5f);
     }
 }
+
+public static class BoosterShots
+{
+    [Shot]
+    public static void Boosters(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenLevel(200, BoardSketch.Filled(8, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        game.Tap("BoosterUI/Rainbow_Bubble/Face");
+        game.WaitFor("BuyBoostPanel/Buy");
+        studio.Snap("booster_buy", 0.5f);
+        game.Tap("BuyBoostPanel/Buy");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("BoosterUI/Cancel");
+        studio.Snap("booster_armed", 0.8f);
+    }
+}
+
+public static class TutorialShots
+{
+    [Shot]
+    public static void Tutorials(Studio studio)
+    {
+        var game = studio.Start();
+        game.LoadLevel(2, BoardSketch.Level("R R B B Y Y G G", ". Bomb . . R R"), GameBoost.DoublePoint, GameBoost.Gather);
+        game.WaitFor("TutorialPanelController/Ok");
+        studio.Snap("tutorial_goal", 0.6f);
+        Next("tutorial_boosts", "ActivedBoosterTutorial");
+        Next("tutorial_swap", "TutorialPanelController/TrySwap", tap: false);
+        Next("tutorial_bomb", "TutorialPanelController/Ok");
+
+        void Next(string name, string shows, bool tap = true)
+        {
+            if (tap)
+                game.Tap("TutorialPanelController/Ok");
+            game.WaitFor(shows);
+            studio.Snap(name, 0.6f);
+        }
+    }
+}

@@ -40,4 +40,70 @@ internal static class LiveopsShots
         game.WaitFor("DailyRewardController/Claim");
         studio.Snap("daily-gifts");
     }
+
+    [Shot]
+    private static void Wheels(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(23, data =>
+        {
+            data.Gem = 500;
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+        });
+        if (!game.Sees("LuckyWheelPanelController"))
+            game.Tap("LuckyWheelIcon");
+        game.WaitFor("LuckyWheelPanelController/Spin");
+        studio.Snap("wheel-free");
+        game.Tap("LuckyWheelPanelController/Spin");
+        studio.Snap("wheel-free-spinning", settle: 3);
+        game.WaitFor("RewardPanelController/Claim", 12);
+        studio.Snap("wheel-free-prize");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("LuckyWheelPanelController/GemSpin");
+        studio.Snap("wheel-golden");
+    }
+
+    [Shot]
+    private static void Race(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40, _ =>
+        {
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+        });
+        game.WaitFor("RankingIcon");
+        LiveopsRankingExpController.Instance.AddPoint(1);
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Racer0");
+        studio.Snap("race");
+        game.Tap("LiveopsRankingExpUI/Go");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+        LiveopsRankingExpController.Instance.AddPoint(5);
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Claim", 5);
+        studio.Snap("race-won", settle: 2.5f);
+    }
+
+    [Shot]
+    private static void WinStreak(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(20, _ =>
+        {
+            Prefs.SetFloat(WinStreakIcon.FIRST_POPUP, 1);
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+        });
+        game.WaitFor("WinStreakPopup/Play");
+        studio.Snap("win-streak");
+        game.Tap("WinStreakPopup/Close");
+        game.WaitUntilGone("WinStreakPopup");
+        var streak = WinStreakController.Instance;
+        for (int win = 0; win < 2; win++)
+            streak.CountWin();
+        game.Tap("WinStreakIcon");
+        game.WaitFor("RewardPanelController/Claim", 20);
+        studio.Snap("win-streak-paying", settle: 0.5f);
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntil(() => !game.Find("WinStreakPopup").Get<WinStreakPopup>().IsRunning, 30);
+        studio.Snap("win-streak-climbed");
+    }
 }

@@ -10,4 +10,54 @@ internal static class MapShots
         game.Tap("LevelNode 11");
         studio.Snap("level-popup");
     }
+
+    [Shot]
+    private static void Arrival(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(20);
+        game.WinNextLevel(() => studio.Snap("level-popup-boosts", settle: 0.6f));
+        game.Tap("DailyRewardController/Close");
+        studio.Snap("map-arrival-stars", settle: 0.5f);
+        studio.Snap("map-arrival-walk", settle: 1.2f);
+        studio.Snap("map-arrival-chapter", settle: 3.5f);
+    }
+}
+
+internal static class EconomyShots
+{
+    [Shot]
+    private static void Economy(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40, data => (data.Gem, data.Life) = (420, 0)).ClearMap();
+        studio.Snap("map-hud");
+        game.Tap("LifeField");
+        studio.Snap("buy-lives");
+        game.Tap("BuyLifePanel/Close");
+        game.Tap("GemField");
+        studio.Snap("shop");
+        game.Tap("ShopController/More");
+        studio.Snap("shop-more");
+        game.Tap("ShopController/Close");
+        game.Tap("MarketIcon");
+        studio.Snap("market");
+        game.Tap("MarketPanelController/Close");
+        game.Tap("Chapters");
+        studio.Snap("chapters");
+        game.Tap("ChapterPanel/Close");
+        game.Tap("MainAvatar");
+        studio.Snap("avatar");
+        game.Tap("AvatarPanel/Close");
+        game.Tap("PiggyButton");
+        studio.Snap("piggy");
+        game.Tap("PiggyPanelController/Close");
+        game.Tap("StarterPackIcon");
+        studio.Snap("starter-pack");
+        game.Tap("NewStarterPackController/Close");
+        game.Tap("BannerFrame/NoAds");
+        studio.Snap("no-ads");
+        game.Tap("RemoveAdsPanelController/WatchAd");
+        game.Wait(6);
+        game.Tap("AdCard/Done");
+        studio.Snap("no-ads-temporary");
+    }
 }

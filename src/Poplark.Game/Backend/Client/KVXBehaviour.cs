@@ -131,9 +131,17 @@ public abstract partial class KVXBehaviour : Component
         Http.Dispose();
     }
 
+    /// <summary>Counting a scene is no reason to disturb its loading.</summary>
     private void OnSceneLoaded(Scene scene)
     {
-        Log("scene loaded " + scene.Name);
-        KVXAnalytics.CounterLog([new CounterItem(scene.Name, 1)], "scene_active", "", "", "", "");
+        try
+        {
+            Log("scene loaded " + scene.Name);
+            KVXAnalytics.CounterLog([new CounterItem(scene.Name, 1)], "scene_active", "", "", "", "");
+        }
+        catch (Exception error)
+        {
+            LogException(error);
+        }
     }
 }

@@ -13,6 +13,9 @@ public sealed class KVXCore : KVXBehaviour
 
     public static KVXCore Instance => instance as KVXCore ?? CreateDecoy();
 
+    /// <summary>Readies the coders of the client's packed records before the first scene, away from the game's thread.</summary>
+    public static void Initialize() => _ = WireFormat.Prepare();
+
     public static KVXCore Create(string name) => SceneSet.Current.Persistent.Root.AddChild(new Node(name)).Add<KVXCore>();
 
     public override IKVXRequestResolver GetRequestResolver() => requestResolver;

@@ -13,6 +13,7 @@ public static class KVXInitialization
     /// <summary>Before the first scene: creates the client.</summary>
     public static void LoadSettings()
     {
+        KVXCore.Initialize();
         var settings = KVXSettings.LoadSettings();
         if (FindFault(settings) is { } fault)
         {
@@ -20,7 +21,6 @@ public static class KVXInitialization
             return;
         }
 
-        _ = WireFormat.Prepare();
         var client = KVXCore.Create("KVXObject");
         client.SetAppId(settings!.appId);
         client.SetLoginRetry(settings.loginRetry);

@@ -27,9 +27,9 @@ public sealed partial class DataController
     {
         get
         {
-            // A clock set back must not turn an amount of 0 into time left.
+            // A clock set back must neither turn an amount of 0 into time left nor leave more than was granted.
             int granted = GetCollectibleById(CollectibleType.Unlimited_Life).amount;
-            return granted <= 0 ? 0 : (int)Math.Max(0, Player.unlimitedLifeTimeStamp + granted - TimeStamp.Now);
+            return granted <= 0 ? 0 : (int)Math.Clamp(Player.unlimitedLifeTimeStamp + granted - TimeStamp.Now, 0, granted);
         }
         set
         {

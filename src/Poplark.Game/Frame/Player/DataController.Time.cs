@@ -23,6 +23,8 @@ public sealed partial class DataController
     public void LoadTime()
     {
         isTimeSaved = false;
+        // After the clock was set back, the wait for the next life starts again from now, not from a stamp in the future.
+        Player.lifeTimeStamp = Math.Min(Player.lifeTimeStamp, TimeStamp.Now);
         if (Storage.Read(ClockFile, ReadClockFile) is not { } saved)
         {
             Log.Info("There is no lives clock yet.");

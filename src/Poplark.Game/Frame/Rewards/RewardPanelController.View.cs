@@ -13,10 +13,11 @@ public sealed partial class RewardPanelController
     private static Node Build(RewardPanelController panel) =>
         Dialog.Over(Stack.Column(26,
             Effects.Glow(820).Floating().At(0, 10),
+            // Behind the gifts, so that no sparkle lands on an amount.
+            Effects.Sparkles(560, 380, rate: 9).Floating().At(0, 10),
             Cat.Create("cheer", realTime: true).Floating().Pinned(Anchor.Top, 0, -26),
             Panels.Ribbon("reward_title", tone: Tone.Gold),
             panel.rewardParents = new Node("Gifts").With(new Stack(isRow: false, GiftGap) { LeastSize = new Vector2(0, 380) }),
-            Effects.Sparkles(560, 380, rate: 9).Floating().At(0, 10),
             panel.x2RewardsBtn = Buttons.Ad("reward_double", panel.OnClickX2Reward, width: 400).Named("Double").Hidden(),
             Buttons.Go("reward_claim", panel.OnClaimClick, width: 400).Named("Claim").OnBackKey())
             .At(0, -40).With(new ShrinkToFit(new Vector2(40, 300))))

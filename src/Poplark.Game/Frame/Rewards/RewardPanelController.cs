@@ -44,8 +44,13 @@ public sealed partial class RewardPanelController : Popup
         if (isClaimed || !hasClaimReward)
             return;
         isClaimed = true;
-        // PENDING(UIController): if there is one, IncreaseCollectible(slot.Node.Name, its icon's position, OnItemArrived) for each of GiftNodes.Values, instead of the next line
-        MessageManager.Send(QovMessageType.OnDataChange);
+        if (UIController.InstanceOrNull is { } flights)
+        {
+            foreach (var slot in GiftNodes.Values)
+                flights.IncreaseCollectible(slot.Node.Name, slot.Node.ScreenRect.Center, OnItemArrived);
+        }
+        else
+            MessageManager.Send(QovMessageType.OnDataChange);
         Run(Close());
     }
 

@@ -36,6 +36,13 @@ public sealed class LevelDataController : Singleton<LevelDataController>
     /// <param name="level">The layout's file number; they follow the levels'.</param>
     public XMLLevel LoadEndlessLevelData(int level) => endlessLevelData[level - LevelCount - 1] = Read(level);
 
+    /// <summary>An endless chunk's record, from 1; the same record on every call, so that its recolouring lasts.</summary>
+    public XMLLevel GetEndlessLevelData(int chunk) =>
+        endlessLevelData[Math.Clamp(chunk, 1, LevelEndlessCount) - 1] ?? LoadEndlessLevelData(LevelCount + Math.Clamp(chunk, 1, LevelEndlessCount));
+
+    /// <summary>Puts a record in an endless chunk's place for the rest of this run.</summary>
+    public void SetEndlessLevelData(int chunk, XMLLevel record) => endlessLevelData[chunk - 1] = record;
+
     /// <summary>Puts a record in a level's place for the rest of this run.</summary>
     public void SetLevelData(int level, XMLLevel record) => levelData[level - 1] = record;
 

@@ -28,6 +28,9 @@ public sealed partial class LiveopsRankingExpController : ILiveopsController
     public LiveopsRankingExpConfig? Config { get; }
 
     public LiveopsRankingExpData? Data { get; private set; }
+
+    /// <summary>A race that ended before its final screen was shown: the map shows it on its next arrival.</summary>
+    public LiveopsRankingExpData? UnseenEnd { get; set; }
     public LiveopsLineData? LineData { get; private set; }
 
     /// <summary>The local midnight at which the window closes.</summary>
@@ -83,6 +86,8 @@ public sealed partial class LiveopsRankingExpController : ILiveopsController
         UpdateCaller.Instance.Remove(CheckEndEvent);
         UpdateCaller.Instance.Remove(AutoCheckCompleteBoard);
         LiveopsMetaController.AddEventStartSchedule(line.lineId, line.restartTime);
+        if (Data is { isEndEvent: false })
+            UnseenEnd = Data;
         App.Current.Guard(() => onEndEvent?.Invoke());
         Dispose();
     }

@@ -8,8 +8,9 @@ public static class Helper
     /// <summary>Paints a prize into the first image and the first label of a widget.</summary>
     public static void SetupPrize(Node prize, PayoutData data)
     {
-        prize.FindBelow<Image>()!.Sprite = WinStreakController.Instance.GetSprite(data.payoutSubtype);
-        prize.FindBelow<Label>()!.Text = data.ToPayout().AmountText("X");
+        var slot = prize.Find<RewardSlot>() ?? prize.FindBelow<RewardSlot>();
+        (slot?.Icon ?? prize.FindBelow<Image>()!).Sprite = WinStreakController.Instance.GetSprite(data.payoutSubtype);
+        (slot?.Amount ?? prize.FindBelow<Label>()!).Text = data.ToPayout().AmountText("X");
     }
 
     /// <summary>Points of an arc that rises by <paramref name="height"/> and comes down level with its start.</summary>

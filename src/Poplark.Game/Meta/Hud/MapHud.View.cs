@@ -16,15 +16,23 @@ public sealed partial class MapHud
     {
         var hud = new MapHud();
         var manager = new MainUIManager();
+        Node life = null!, play = null!;
         var bottom = new Node("Bottom").Spanning(Anchor.Bottom, BottomHeight).At(0, BottomLift).With(new AdaptiveBannerHandle()).Containing(
             Column().Docked(Anchor.BottomLeft, Margin, 0).Named("StoryCorner").As(out hud.storyCorner),
-            LevelButton.Create().Docked(Anchor.Bottom, 0, 10),
+            LevelButton.Create().Docked(Anchor.Bottom, 0, 10).As(out play),
             Column().Docked(Anchor.BottomRight, -Margin, 0).Named("ChaptersCorner").As(out hud.chaptersCorner),
             Column().Docked(Anchor.TopLeft, Margin, 0).Named("BarPlace").As(out hud.barPlace));
-        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).Containing(
+        var flights = new UIController(item => item switch
+        {
+            CollectibleType.Life or CollectibleType.Unlimited_Life => life,
+            CollectibleType.Gem => manager.gemFieldRef.GemIcon,
+            CollectibleType.Star => manager.starRef.StarIcon,
+            _ => play,
+        });
+        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).Containing(
             new Node("EffectSpawn").Pinned(Anchor.Center, 0, -120).As(out manager.effectSpawnTransform),
             Stack.Row(TopBarGap,
-                    LifeField.Create(),
+                    LifeField.Create().As(out life),
                     GemField.Create(isMapLevelIcon: true).As<GemField>(out manager.gemFieldRef),
                     StarField.Create().As<StarField>(out manager.starRef),
                     SettingController.CreateButton())

@@ -6,10 +6,21 @@ public static class MapIcons
     /// <summary>One line per icon. Several icons may share a place; they stack in the order of this list.</summary>
     public static IEnumerable<(MapSlot Slot, Func<Node> Create)> Table =>
     [
+        (MapSlot.Avatar, MainAvatar.Create),
         (MapSlot.DailyReward, Liveops.DailyRewardIcon.Create),
+        (MapSlot.RankingRace, Liveops.LiveopsRankingExpIconController.Create),
+        (MapSlot.WinStreak, Liveops.WinStreakIcon.Create),
         (MapSlot.Quests, Liveops.QuestIconController.Create),
-        (MapSlot.QuestBar, Liveops.LiveopsHud.Bar),
+        (MapSlot.Wheel, Liveops.LuckyWheelIcon.Create),
+        (MapSlot.QuestBar, Liveops.QuestBarController.Create),
+        (MapSlot.Endless, Play.EndlessIcon.Create),
+        (MapSlot.StarterPack, StarterPackIcon.Create),
+        (MapSlot.Market, MarketIcon.Create),
+        (MapSlot.FreeGems, FreeGem.Create),
+        (MapSlot.Piggy, PiggyButton.Create),
+        (MapSlot.NoAds, RemoveAdsIcon.Create),
         (MapSlot.HouseAds, KVX.KVXAdsIcon.Create),
         (MapSlot.Chapters, ChapterController.CreateButton),
+        (MapSlot.Story, Story.StoryHome.Button),
     ];
 }

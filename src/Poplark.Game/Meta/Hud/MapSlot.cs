@@ -3,7 +3,8 @@ namespace Poplark.Meta;
 /// <summary>The places on the map where a feature's icon stands. Within a column they run top to bottom in this order.</summary>
 public enum MapSlot
 {
-    // The left column: timed events and daily things.
+    // The left column: the player, timed events and daily things.
+    Avatar,
     DailyReward,
     MonthlyReward,
     RankingRace,

@@ -24,7 +24,9 @@ public sealed partial class ChapterController
     /// <summary>The stars just won burst out, and the chapter's bar fills towards its reward.</summary>
     private IEnumerator<Wait> ShowProgress(int won)
     {
-        var chapter = Chapters[Math.Max(0, Chapters.chapters.FindLastIndex(candidate => candidate.IsUnlocked(Player)))];
+        // The stars were won in the level just played, so its chapter's bar is the one that fills.
+        int played = Chapters.IndexOf(Global.Level);
+        var chapter = Chapters[played >= 0 ? played : Math.Max(0, Chapters.chapters.FindLastIndex(candidate => candidate.IsUnlocked(Player)))];
         int gained = chapter.GainedStars(Player), before = Math.Max(0, gained - won);
         float goal = Math.Max(1, chapter.starsToReward);
         progressTitle.Say(Phrase.Of("chapter_title", chapter.index + 1, Loc.Get(chapter.nameKey)));

@@ -28,7 +28,9 @@ public sealed partial class ChapterElement
                 .As(out element.chest),
             Picture.Of(Tone.Go.ArtIn("rounds"), 60).Named("Claimed").Pinned(Anchor.Right, -40, -44).As(out element.claimed).Hidden()
                 .Containing(Picture.Of("icons/tick", 36).At(0, 2)),
-            Panels.Tag(150, 36).Named("Here").Pinned(Anchor.TopLeft, 96, -4).As(out element.locationTag).Hidden()
+            Panels.Tag(120, 34).Named("Number").Pinned(Anchor.TopLeft, 18 + (ThumbWidth / 2), -20).Containing(
+                Texts.Line(Phrase.Of("chapter_number", data.index + 1), TextStyles.Bright.Sized(22), 110)),
+            Panels.Tag(150, 36).Named("Here").Pinned(Anchor.TopRight, -150, -4).As(out element.locationTag).Hidden()
                 .Containing(Texts.Line("chapter_here", TextStyles.Bright.Sized(22), 136)),
             new Node("Lock").Filling().As(out element.lockPanel).Hidden().Containing(
                 Picture.Of("icons/lock", 64).Pinned(Anchor.Left, 18 + (ThumbWidth / 2), 0),
@@ -57,7 +59,7 @@ public sealed partial class ChapterElement
         int reached = Math.Clamp(Player.CurrentLevel - data.FirstLevel, 0, count);
         int gained = data.GainedStars(Player);
         bool unlocked = data.IsUnlocked(Player), claimable = data.IsClaimable(Player);
-        title.Say(Phrase.Of("chapter_title", data.index + 1, Loc.Get(data.nameKey)));
+        title.Say(data.nameKey);
         levelProgress.Say(Phrase.Of("chapter_levels", reached, count));
         progressMask.Value = data.starsToReward <= 0 ? 1 : Math.Min(1f, gained / (float)data.starsToReward);
         starProgress.Text = $"{gained}/{data.starsToReward}";

@@ -8,7 +8,8 @@ namespace Poplark.Meta;
 public sealed class IAPSilentProcesser : Singleton<IAPSilentProcesser>
 {
     /// <summary>The transactions already granted, so that a store that reports one again grants nothing more.</summary>
-    public const string GrantedKey = "iap_granted";
+    public const string GrantedKey = "iap_granted", BookedKey = "iap_booked";
+    private const int KeptTransactions = 200;
 
     private IStore? store;
 
@@ -17,7 +18,6 @@ public sealed class IAPSilentProcesser : Singleton<IAPSilentProcesser>
 
     protected override bool KeepAlive => true;
 
-    private static IEnumerable<string> Granted => Prefs.GetString(GrantedKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     protected override void Awake()
     {
@@ -46,7 +46,7 @@ public sealed class IAPSilentProcesser : Singleton<IAPSilentProcesser>
 
     private void OnCompleted(Purchase purchase)
     {
-        if (Granted.Contains(purchase.TransactionId))
+        if (Listed(GrantedKey).Contains(purchase.TransactionId))
         {
             store!.Confirm(purchase);
             return;
@@ -56,19 +56,44 @@ public sealed class IAPSilentProcesser : Singleton<IAPSilentProcesser>
             Log.Warning($"The store sold {purchase.ProductId}, which the catalogue does not hold.");
             return;
         }
-        Spending.Book(product, GameSettings.Current.Attribution.FirstPurchase);
+        // A purchase reported again before its goods were given is in the books already.
+        if (!Listed(BookedKey).Contains(purchase.TransactionId))
+        {
+            Spending.Book(product, GameSettings.Current.Attribution.FirstPurchase);
+            List(BookedKey, purchase.TransactionId);
+        }
         var offer = waiting.IsAlive() && waiting.packId == product.id ? waiting : null;
         waiting = null;
-        var reward = offer?.OnCompletePurchase(product) ?? RewardPanelController.Spawn(product.payouts, product.id);
+        if (offer is not null)
+            Deliver(purchase, offer.OnCompletePurchase(product));
+        else
+            App.Run(DeliverOnceOnScreen(purchase, product));
+    }
+
+    /// <summary>Goods from a purchase that no offer waits for are shown once a screen of the game is up.</summary>
+    private IEnumerator<Wait> DeliverOnceOnScreen(Purchase purchase, Product product)
+    {
+        yield return Wait.Until(() => SceneController.InstanceOrNull is { isLoading: false }
+            && SceneSet.Current.Active.Name is not (SceneNames.Preload or SceneNames.Loading));
+        Deliver(purchase, RewardPanelController.Spawn(product.payouts, product.id));
+    }
+
+    private void Deliver(Purchase purchase, Node reward)
+    {
         MessageManager.Send(QovMessageType.OnCompletePurchasePack);
         App.Run(ConfirmOnceGranted(reward.Get<RewardPanelController>(), purchase));
     }
+
+    private static IEnumerable<string> Listed(string key) => Prefs.GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    private static void List(string key, string transaction) =>
+        Prefs.SetString(key, string.Join(',', Listed(key).Append(transaction).TakeLast(KeptTransactions)));
 
     /// <summary>The store hears that the player has the goods only once they are in the save.</summary>
     private IEnumerator<Wait> ConfirmOnceGranted(RewardPanelController reward, Purchase purchase)
     {
         yield return Wait.Until(() => reward.hasClaimReward || !reward.IsAlive());
-        Prefs.SetString(GrantedKey, string.Join(',', Granted.Append(purchase.TransactionId).TakeLast(200)));
+        List(GrantedKey, purchase.TransactionId);
         store!.Confirm(purchase);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class ShopController
         "poplark.gems_120", "poplark.gems_350", "poplark.gems_800", "poplark.gems_1800", "poplark.gems_4000", "poplark.gems_10000",
     ];
 
-    private static Node Create()
+    public static Node Create()
     {
         var shop = new ShopController();
         var catalogue = Catalogue.Shipped;

@@ -65,7 +65,7 @@ public sealed class TouchPad(Camera touchCamera) : Singleton<TouchPad>, IHoverHa
         Cannon.SetGuideLineActive(false);
         if (!IsOpen || !isOnPad || !touchZone.Contains(Pointer))
             return;
-        // PENDING(EndlessCameraController): GameController.Instance.EndlessCamController?.CanStartMovingCamera = true
+        GameController.Instance.EndlessCamController?.CanStartMovingCamera = true;
         APIController.Instance.TrackFunnel("Khi user bắn bóng đầu tiên");
         Cannon.Shoot(Pointer);
         shootTimeStamp = Clock.Time;

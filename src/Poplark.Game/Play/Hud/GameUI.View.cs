@@ -28,9 +28,9 @@ public sealed partial class GameUI
                 showTarget ? hud.BuildTarget().Pinned(Anchor.Left, 128, -6) : null,
                 hud.BuildScore().Pinned(Anchor.Center, showTarget ? 36 : -30, -6),
                 SettingSlider.Create(menu).Pinned(Anchor.Right, -78, -6)),
-            hud.BuildCombo().At(0, 180),
-            hud.x2BoostEffect = Badges.Sticker("hud_double", Tone.Plum, 120).Named("DoublePoint")
-                .Floating().Docked(Anchor.TopLeft, 26, -150).Beating().Hidden());
+            hud.BuildCombo().At(0, 180));
+        canvas["ScoreBox"].Containing(hud.x2BoostEffect = Badges.Sticker("hud_double", Tone.Plum, 84).Named("DoublePoint")
+            .Pinned(Anchor.TopRight, 6, 4).Beating().Hidden());
         session.UI = hud;
         return canvas;
     }

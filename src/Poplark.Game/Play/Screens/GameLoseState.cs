@@ -121,10 +121,10 @@ public sealed partial class GameLoseState : State
     {
         var key = LevelResult.LoseCountKey + Global.Level;
         var losses = Prefs.GetInt(key);
-        // PENDING(StarterPackIcon): IncreaseLoseCount(losses == 0)
+        StarterPackIcon.IncreaseLoseCount(losses == 0);
         if (losses != -1)
             Prefs.SetInt(key, losses + 1);
-        // PENDING(MarketIcon): isGameLose = true, so that the map opens the daily market
+        MarketIcon.isGameLose = true;
         AdsController.Instance.loseState++;
         APIController.Instance.TrackLevelLose(level);
         APIController.Instance.TrackFunnel(FunnelStep);

@@ -37,7 +37,7 @@ public sealed record LevelResult(int OldRating, int Gems, bool StreakCounted)
         var (score, rating) = FinalScore(session);
         if (data.UnlimitedLife <= 0)
             data.Life++;
-        // PENDING(StarterPackIcon): IncreaseWinCount()
+        StarterPackIcon.IncreaseWinCount();
         story.CandyWinAmount = 1;
         Liveops.LiveopsRankingExpController.Instance.AddPoint(1);
         var streakCounted = Liveops.WinStreakController.Instance.CountWin();

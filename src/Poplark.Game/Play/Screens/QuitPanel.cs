@@ -71,7 +71,7 @@ public sealed partial class QuitPanel : Popup
             ads.resetLevel++;
         ads.ShowInterstitial(kind, () =>
         {
-            // PENDING(StarterPackIcon): IncreaseLoseCount(false)
+            StarterPackIcon.IncreaseLoseCount(false);
             go();
         });
         Clock.TimeScale = 1;

@@ -35,7 +35,7 @@ public sealed partial class SaveMeState : State
         var data = DataController.Instance;
         if (data.Gem < gemPay)
         {
-            // PENDING(ShopPanel): open the gem shop over the offer
+            ShopController.SpawnForGems();
             return;
         }
         isBuying = true;

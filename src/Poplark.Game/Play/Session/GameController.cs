@@ -180,7 +180,7 @@ public sealed partial class GameController(BaseGameStrategy strategy) : Singleto
 
     private void OnCameraArrived()
     {
-        // PENDING(EndlessControllerDataSO): make EndlessCamController for GameCamera, and enable the speed-adjust zone
+        OnEndlessCameraArrived();
         MessageManager.Send(QovMessageType.OnCameraMovementCompleted);
         Board.SetCameraDistance();
         OnCannonReady();

@@ -32,6 +32,16 @@ public sealed class StoryData
 
     public bool IsChestDue => IsRepaired && !CurrentStory.doneReceiveReward;
 
+    /// <summary>
+    /// Brings a stored record into line with the stories that ship: an index past them (a save from a longer build, or a
+    /// tampered file) would otherwise name no story at all.
+    /// </summary>
+    public void FitTo(int storyCount)
+    {
+        if (storyCount > 0)
+            indexCurrentStory = Math.Clamp(indexCurrentStory, 0, storyCount - 1);
+    }
+
     public void AgainStartIntro() => (doneIntro, doneIntroBeginGameplay, doneRepairs) = (false, false, []);
 
     public void SetNewStory()

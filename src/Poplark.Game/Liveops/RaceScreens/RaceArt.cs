@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Liveops;
+
+/// <summary>How the race shows its racers.</summary>
+public static class RaceArt
+{
+    private const int NameRoom = 9, NameCut = 8;
+
+    /// <summary>The picture of an avatar named "avatar_7", or of its number alone; the first one when there is none.</summary>
+    public static string Avatar(string name)
+    {
+        int number = int.TryParse(HelperMethod.ExtractNumbers(name), CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 12 ? n : 1;
+        return $"avatars/avatar_{number:00}";
+    }
+
+    /// <summary>A name of more than nine letters is cut to eight and an ellipsis.</summary>
+    public static string ShortName(string name) => name.Length > NameRoom ? name[..NameCut] + "..." : name;
+
+    public static string Medal(int top) => $"rewards/medal_{Math.Clamp(top, 1, 3)}";
+
+    public static string Cup(int top) => top switch { 1 => "rewards/trophy", 2 => "race/cup_silver", _ => "race/cup_bronze" };
+}

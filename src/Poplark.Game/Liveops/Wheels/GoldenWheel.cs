@@ -1,0 +1,176 @@
+namespace Liveops;
+
+/// <summary>
+/// The golden wheel: five spins a day for gems at rising prices, and spins for ads as their quota allows, with a
+/// cooldown after each. The very first golden spin lands on the showcase slot.
+/// </summary>
+public sealed class GoldenWheel : PrizeWheel
+{
+    public const string GOLDEN_SPIN_TIMESTAMP = "golden_spin_timestamp";
+    public const string GOLDEN_SPIN_COUNT = "golden_spin_count";
+    public const string GOLDEN_TOTAL_COUNT = "golden_total_count";
+    public const int GOLDEN_LIMIT = 5;
+    public const string adsName = Placements.FreeSpin;
+    public const int ShowcaseSlot = 5;
+
+    /// <summary>Seconds after a golden spin before the next.</summary>
+    public const float spinByAdsTimer = 240;
+
+    private const float Size = 520;
+    private const int SpinButtons = 0, Cooldown = 1, ComeBackTomorrow = 2;
+
+    private static readonly int[] Drawn = [0, 1, 2, 3, 4, 6, 7];
+
+    private readonly WheelTable table;
+    private StateMachine btnsStateMachine = null!;
+    private Node spinBtn = null!, adsSpinBtn = null!, adsRefeshBtn = null!;
+    private Label spinPrice = null!, countDownNextSpin = null!, countDownNextDay = null!, spinCountRemain = null!;
+    private float timeStamp;
+
+    private GoldenWheel(WheelTable table) => this.table = table;
+
+    protected override WheelTable.WheelPacks Packs => table.golden;
+
+    protected override int[] DrawnSlots => Drawn;
+
+    /// <summary>Gem spins made today; on another day the count starts again.</summary>
+    public static int GetGoldenSpinCount()
+    {
+        if (WheelDays.DayOf(Prefs.GetFloat(GOLDEN_SPIN_TIMESTAMP)) == Clock.Now.Date)
+            return Prefs.GetInt(GOLDEN_SPIN_COUNT);
+        Prefs.SetInt(GOLDEN_SPIN_COUNT, 0);
+        return 0;
+    }
+
+    public static bool CanSpinUsingAds() => AdsController.Instance.IsOffered(adsName);
+
+    /// <summary>50, 60, 70, 80, then 100 gems.</summary>
+    public static int GetSpinPrice() => GetGoldenSpinCount() == GOLDEN_LIMIT - 1 ? 100 : 50 + (10 * GetGoldenSpinCount());
+
+    public static double GetCountDownInSeconds() => Prefs.GetFloat(GOLDEN_SPIN_TIMESTAMP) + spinByAdsTimer - TimeStamp.Now;
+
+    public static bool HasSpinLeft() => GetGoldenSpinCount() < GOLDEN_LIMIT || CanSpinUsingAds();
+
+    public static Node Create(WheelTable table)
+    {
+        var wheel = new GoldenWheel(table);
+        var buttons = StateMachine.Of("Buttons",
+            Stack.Row(16,
+                Buttons.Price(Phrase.Empty, 50, wheel.OnClickGemSpin, 260).Named("GemSpin").As(out wheel.spinBtn),
+                Buttons.Ad("wheel_spin_ad", wheel.OnClickAdsSpin, 220).Named("AdSpin").As(out wheel.adsSpinBtn)).Named("Spins"),
+            Stack.Row(16,
+                Counters.Time(200).Named("NextSpin"),
+                Buttons.Ad("wheel_refresh", wheel.OnClickRefeshSpin, 240).Named("Refresh").As(out wheel.adsRefeshBtn)).Named("Cooldown"),
+            Stack.Row(12, Texts.Snug("wheel_tomorrow", TextStyles.Strong), Counters.Time(220).Named("NextDay")).Named("Tomorrow"));
+        wheel.btnsStateMachine = buttons.Get<StateMachine>();
+        wheel.spinPrice = wheel.spinBtn.FindNode("Price")!.Get<Label>();
+        wheel.countDownNextSpin = buttons["NextSpin"].FindBelow<Label>()!;
+        wheel.countDownNextDay = buttons["NextDay"].FindBelow<Label>()!;
+        return Stack.Column(18,
+                Panels.Ribbon("wheel_golden_title", 460, Tone.Gold),
+                wheel.BuildWheel("wheel/golden", Size),
+                buttons.Sized(560, Buttons.Height),
+                Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(26), 440).Named("Remaining").Do(text => wheel.spinCountRemain = text.Get<Label>()))
+            .Named("GoldenWheel").With(wheel);
+    }
+
+    /// <summary>Spends the day's price on a spin; a purse short of it goes to the shop instead.</summary>
+    public void OnClickGemSpin()
+    {
+        if (btnsStateMachine.CurrentIndex != SpinButtons || GetGoldenSpinCount() >= GOLDEN_LIMIT)
+            return;
+        int price = GetSpinPrice();
+        if (DataController.Instance.Gem < price)
+        {
+            LiveopsLinks.OpenGemShop();
+            return;
+        }
+        DataController.Instance.Gem -= price;
+        Prefs.SetInt(GOLDEN_SPIN_COUNT, GetGoldenSpinCount() + 1);
+        Prefs.SetFloat(GOLDEN_SPIN_TIMESTAMP, (float)TimeStamp.Now);
+        Run(DoSpin());
+        APIController.Instance.CounterLog("Gem_Spin", 1, "Lucky_Spin");
+    }
+
+    public void OnClickAdsSpin()
+    {
+        if (btnsStateMachine.CurrentIndex == SpinButtons)
+            AdsController.Instance.ShowVideoReward(OnEarnReward, OnAdsClose);
+    }
+
+    public void OnEarnReward()
+    {
+        Prefs.SetFloat(GOLDEN_SPIN_TIMESTAMP, (float)TimeStamp.Now);
+        AdsController.Instance.OnWatchAdsCompleted(adsName);
+        Run(DoSpin());
+        APIController.Instance.CounterLog("Ads_Spin", 1, "Lucky_Spin");
+    }
+
+    public void OnAdsClose() { }
+
+    public void OnClickRefeshSpin() => AdsController.Instance.ShowVideoReward(RefreshSpin, OnAdsClose);
+
+    /// <summary>Ends the cooldown at once, by dating the last spin an hour back.</summary>
+    public void RefreshSpin()
+    {
+        AdsController.Instance.OnWatchAdsCompleted(adsName);
+        Prefs.SetFloat(GOLDEN_SPIN_TIMESTAMP, (float)(TimeStamp.Now - TimeSpan.SecondsPerHour));
+        btnsStateMachine.ChangeState(SpinButtons);
+        ShowSpinsLeft();
+    }
+
+    public IEnumerator<Wait> DoSpin()
+    {
+        btnsStateMachine.Exit();
+        yield return Wait.Frame;
+        Announce();
+        int slot = Prefs.GetInt(GOLDEN_TOTAL_COUNT) == 0 ? ShowcaseSlot : DrawSlot();
+        Prefs.SetInt(GOLDEN_TOTAL_COUNT, Prefs.GetInt(GOLDEN_TOTAL_COUNT) + 1);
+        yield return Wait.For(Spin(slot, "golden_wheel", null, () =>
+        {
+            btnsStateMachine.ChangeState(HasSpinLeft() ? Cooldown : ComeBackTomorrow);
+            ShowSpinsLeft();
+        }));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        btnsStateMachine.ChangeState(!HasSpinLeft() ? ComeBackTomorrow : TimeStamp.Now - Prefs.GetFloat(GOLDEN_SPIN_TIMESTAMP) < spinByAdsTimer ? Cooldown : SpinButtons);
+        ShowSpinsLeft();
+        APIController.Instance.CounterLog("Show", 1, "Lucky_Spin");
+    }
+
+    protected override void Update()
+    {
+        if (Clock.Time - timeStamp <= 1)
+            return;
+        timeStamp = Clock.Time;
+        adsRefeshBtn.Active = AdsController.Instance.IsRewardVideoAdsReady();
+        adsSpinBtn.Active = CanSpinUsingAds();
+        if (btnsStateMachine.CurrentIndex == Cooldown && GetCountDownInSeconds() > 0)
+            countDownNextSpin.Text = WheelTimes.Cooldown(GetCountDownInSeconds());
+        else if (btnsStateMachine.CurrentIndex == ComeBackTomorrow)
+            countDownNextDay.Text = WheelTimes.ToMidnight();
+    }
+
+    private void ShowSpinsLeft()
+    {
+        int count = GetGoldenSpinCount();
+        spinBtn.Active = count < GOLDEN_LIMIT;
+        spinPrice.Text = $"{GetSpinPrice()}";
+        spinCountRemain.Say(Phrase.Of("wheel_spins_left", GOLDEN_LIMIT - count, GOLDEN_LIMIT));
+    }
+}
+
+/// <summary>The wheels' countdowns.</summary>
+public static class WheelTimes
+{
+    public static string Cooldown(double seconds) => $"{(int)(seconds / 60) % 60:D1}m{(int)seconds % 60:D2}s";
+
+    public static string ToMidnight()
+    {
+        var left = Clock.Now.Date.AddDays(1) - Clock.Now;
+        return $"{(int)left.TotalHours:D2}h{left.Minutes:D2}m{left.Seconds:D2}s";
+    }
+}

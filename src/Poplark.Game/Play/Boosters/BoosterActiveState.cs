@@ -1,0 +1,20 @@
+namespace Poplark.Play;
+
+/// <summary>The bar while a special ball is armed: the ball can still be taken back.</summary>
+public sealed class BoosterActiveState : State
+{
+    public void OnClickCancel()
+    {
+        if (!Node.ActiveInScene)
+            return;
+        ShooterController.Instance.CancelSpecialBall();
+        Previous();
+    }
+
+    /// <summary>The armed ball is on its way: the bar shows the slots again.</summary>
+    public void OnShot()
+    {
+        if (Node.ActiveInScene)
+            Previous();
+    }
+}

@@ -1,0 +1,91 @@
+using Poplark.Board;
+
+namespace Poplark.Play;
+
+/// <summary>
+/// When the opening camera move ends, queues the teaching popups of the level in a fixed order: its goal, the boosts
+/// armed before it, then what this level is the first to show. The level takes no touch until that is decided.
+/// </summary>
+public sealed class TutorialController(Node blockCanvas) : Component
+{
+    private const int FirstLevel = 1, FirstGoalLevel = 2;
+    private const float FirstPopupDelay = 0.5f;
+    private const string GoalShownStep = "Khi show tut bắn bóng 2", GoalClosedStep = "Khi user bấm vào continue ở tut bắn bóng 2";
+
+    /// <summary>The first-time gameplay popup of the story's own first level.</summary>
+    public static readonly TutorialCatalog.Entry FirstGameplay = new("first_shot", "board/marker");
+
+    private List<GameBoost> activeBoosts = [];
+    private bool hasRun;
+
+    /// <summary>Builds the controller with the layer that keeps touches off the level meanwhile.</summary>
+    public static Node Build()
+    {
+        var block = Canvas.Create("TutorialBlock", Depth.Screen).Containing(
+            new Node("Block").Filling(-2).With(new Image { Color = Color.White.WithAlpha(0), IsHitTarget = true }));
+        var hand = TutorialHand.Create("drag", realTime: false, drag: new Vector2(-120, 260)).Hidden();
+        var anchors = new[] { new Vector2(60, -260), new Vector2(-60, -240), new Vector2(80, -230) }
+            .Select((at, i) => new Node($"HandAnchor{i + 1}").At(at)).ToArray();
+        var hints = Canvas.Create("Hints", Depth.Screen).Containing(anchors).Containing(hand)
+            .With(new HandTutorialBehaviour(hand, anchors));
+        return new Node(nameof(TutorialController)).With(new TutorialController(block)).Containing(block, hints);
+    }
+
+    public static void TrackingFunnelTutorial()
+    {
+        if (Global.Level != FirstGoalLevel)
+            return;
+        APIController.Instance.TrackFunnel(GoalShownStep);
+        APIController.Instance.TrackFunnel(GoalClosedStep);
+    }
+
+    protected override void Awake()
+    {
+        activeBoosts = [.. Global.GameBoosts];
+        Node.On(QovMessageType.OnCameraMovementCompleted, OnCameraArrived);
+    }
+
+    protected override void Start() => blockCanvas.Active = true;
+
+    private void OnCameraArrived()
+    {
+        if (hasRun)
+            return;
+        hasRun = true;
+        Run(TutorialLoop());
+        PanelQueuedManager.Instance.ShowAllQueuedPanel();
+    }
+
+    private IEnumerator<Wait> TutorialLoop()
+    {
+        var (level, session, queue) = (Global.Level, GameController.Instance, PanelQueuedManager.Instance);
+        var record = LevelDataController.Instance.GetLevelData(level);
+        var mode = (GameMode)record.Mode;
+        if (mode is GameMode.ClearBubble or GameMode.CollectCake && level >= FirstGoalLevel && !session.IsEndlessGameplay())
+        {
+            queue.Push(TutorialPanelController.Create(TutorialCatalog.Goals[(int)mode]), 0);
+            TrackingFunnelTutorial();
+            PushBoosterIntro(queue);
+            foreach (var entry in TutorialCatalog.ForLevel(level, record))
+                queue.Push(TutorialPanelController.Create(entry), 2);
+        }
+        else if (session.IsTutorialGameplay() && level == FirstLevel)
+        {
+            yield return Wait.Seconds(FirstPopupDelay);
+            queue.Spawn(() => TutorialPanelController.Create(FirstGameplay), 0);
+        }
+        else
+        {
+            PushBoosterIntro(queue);
+            // PENDING(EndlessControllerDataSO): in the endless race, once ever ("Tutorial_Endless_Popup_2"), push GetEndlessTutorialPopup() at 2
+        }
+        blockCanvas.Active = false;
+        // PENDING(StarterPackController): a queueable starter-pack popup, pushed at 1 when CanOpenAtThisLevel() and CanShowStarterPack()
+    }
+
+    private void PushBoosterIntro(PanelQueuedManager queue)
+    {
+        if (activeBoosts.Count > 0)
+            queue.Push(ActivedBoosterTutorial.Spawn(activeBoosts), 1);
+    }
+}

@@ -1,0 +1,42 @@
+using Poplark.Play;
+
+namespace Poplark.Scenes;
+
+/// <summary>The endless race: the board sinks towards a line above the cannon, and the player races the rivals by score.</summary>
+public static class EndlessGameScene
+{
+    /// <summary>Canvas units from the top of the screen to the race strip, which sits under the HUD's bar.</summary>
+    private const float StripTop = 170;
+
+    public static Node Build()
+    {
+        var session = LevelStage.Build(new EndlessGameStrategy());
+        var camera = session.GameCamera.Node;
+        var zone = DangerLine.Zone();
+        camera.AddChild(zone);
+        camera.AddChild(DangerLine.Build());
+        session.SpeedZone = zone.Get<EndlessSpeedAdjust>();
+
+        var race = EndlessProgressController.Build();
+        var burst = new Node("BurstPoint").At(0, -260);
+        var property = new EndlessPropertyFactory { EndpointExplode = burst };
+        var hud = Canvas.Create("RaceHud", Depth.Hud).Containing(
+            race.Docked(Anchor.Top, 0, -StripTop),
+            burst);
+        property.OtherPropTransform = race.FindNode("PlayerBadge");
+
+        // PENDING(BulletSlot): give the booster slots to the property factory as the targets of their items' icons
+        var loop = StateMachine.Of("GameLoop", new Node("PlayState"), SaveMeStateEndless.Build(), EndlessGameEndState.Build());
+        session.GameLoop = loop.Get<StateMachine>();
+
+        return new Node("EndlessGameScene")
+            .With(new GeneralAnimatedFactory()).With(property).With(new LeavesEndlessMode())
+            .Containing(session.Node, GameUI.Build(session, showTarget: false), hud, loop, PanelQueuedManager.Create());
+    }
+
+    /// <summary>However the scene is left, later lookups read the map's levels again.</summary>
+    private sealed class LeavesEndlessMode : Component
+    {
+        protected override void OnDestroy() => LevelDataController.InstanceOrNull?.IsInEndlessMode = false;
+    }
+}

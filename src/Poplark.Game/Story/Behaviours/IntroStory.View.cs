@@ -1,0 +1,72 @@
+namespace Story;
+
+public sealed partial class IntroStory
+{
+    private const float Fade = 0.6f;
+
+    /// <summary>The film: panels that drift and cross-fade with a caption each, then a button to go on.</summary>
+    public static Node Build()
+    {
+        var film = ShippedData.Read<IntroFilm>("Story/intro");
+        var intro = new IntroStory();
+        var anim = new Animator();
+        var clip = new Clip("Play", film.panels.Sum(panel => panel.seconds) + Fade);
+        var pictures = new Node("Panels").Scaled(PanelScale);
+        var caption = new Label(TextStyles.Bright) { Wraps = true };
+        var captionNode = new Node("Caption").Sized(620, 150).Docked(Anchor.Bottom, 0, 230).With(caption);
+        float at = 0;
+        foreach (var (index, panel) in film.panels.Index())
+        {
+            var picture = new Node($"Panel{index + 1}").Filling();
+            foreach (var layer in panel.layers)
+            {
+                var part = Sheet.Piece($"{film.art}#{layer.part}");
+                picture.AddChild(part);
+                var rest = part.AnchoredPosition;
+                clip.X(part, (at, rest.X), (at + panel.seconds + Fade, rest.X + layer.dx))
+                    .Y(part, (at, rest.Y), (at + panel.seconds + Fade, rest.Y - layer.dy));
+            }
+            pictures.AddChild(picture);
+            float end = at + panel.seconds;
+            clip.Alpha(picture, (0, index == 0 ? 1 : 0), (at, index == 0 ? 1 : 0), (at + Fade, 1), (end, 1), (end + Fade, index == film.panels.Length - 1 ? 1 : 0));
+            string key = panel.captionKey;
+            clip.Call(at, () => caption.Say(key));
+            at = end;
+        }
+        clip.Call(at, intro.OnCheckComplete);
+        var go = Buttons.Go("story_intro_go", intro.OnSkip, 320).Named("Close").Docked(Anchor.Bottom, 0, 70);
+        intro.Button = go.Get<Button>();
+        intro.Button.Interactable = false;
+        anim.With(clip);
+        anim.Default = clip.Name;
+        return new Node(nameof(IntroStory)).Filling().Sorted(Depth.Tutorial + 50).Containing(
+                new Node("Black").Filling().With(new Image { Color = Palette.Night, IsHitTarget = true }),
+                pictures,
+                Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Bottom, 0, 220).Faded(0.8f),
+                captionNode,
+                go)
+            .With(anim).With(intro);
+    }
+
+    /// <summary>The film's sheet is drawn for a screen a little larger than ours, so that its panels can drift.</summary>
+    private static float PanelScale => 1280f / 1600;
+
+    private sealed class IntroFilm
+    {
+        public string art = "";
+        public FilmPanel[] panels = [];
+    }
+
+    private sealed class FilmPanel
+    {
+        public string captionKey = "";
+        public float seconds = 3;
+        public FilmLayer[] layers = [];
+    }
+
+    private sealed class FilmLayer
+    {
+        public string part = "";
+        public float dx = 0, dy = 0;
+    }
+}

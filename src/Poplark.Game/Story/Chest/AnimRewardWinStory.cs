@@ -1,0 +1,84 @@
+using Story;
+
+namespace Chest.Example;
+
+/// <summary>The chest of a finished story: it pays what the story's configuration promises.</summary>
+public sealed class AnimRewardWinStory : AnimReceiveReward
+{
+    private const int Slots = 5;
+    private const float SlotSize = 120, ChestSize = 360;
+
+    public override void SetUp()
+    {
+        var data = StoryBehaviour.storyData;
+        rewards = StoryBehaviour.storyConfig.StoryConfig.storyDataConfigs[data.indexCurrentStory].rewardCompleteStory;
+        base.SetUp();
+    }
+
+    public static Node Build()
+    {
+        var chest = new AnimRewardWinStory();
+        var slots = Enumerable.Range(0, Slots).Select(_ => Slot()).ToArray();
+        chest.inforItems = slots;
+        var row = Stack.Row(16, slots.Select(slot => slot.Node)).Named("Rewards").At(0, 300);
+
+        var closedChest = Picture.Of("rewards/chest_gold#closed", ChestSize).Named("Chest");
+        var dropAnim = new Animator();
+        var name = Texts.Line("story_chest_name", TextStyles.Gold, 560).Named("Name").At(0, -260);
+        var tap = Texts.Line("story_chest_tap", TextStyles.Bright, 560).Named("TapText").At(0, -330).Beating(1.06f);
+        var tapOpen = new TapOpen { animReceiveReward = chest, txtName = name, txtTap = tap, skeChest = dropAnim };
+        dropAnim.With(new Clip("drop", 0.7f)
+            .Y(closedChest, (0, 900), (0.55f, 0, Ease.InQuad), (0.7f, 0))
+            .Squash(closedChest, (0.55f, 1), (0.62f, 0.85f), (0.7f, 1))
+            .Call(0.7f, tapOpen.OnCompleteDrop));
+        var openState = new Node(TapOpenState).Filling().Containing(
+            closedChest, name, tap, Buttons.Anywhere(tapOpen.OnTapToOpen).Named("TapToOpen")).With(dropAnim).With(tapOpen);
+
+        var openChest = Picture.Of("rewards/chest_gold#open", ChestSize).Named("Chest");
+        var openAnim = new Animator();
+        var opening = new OpenChest { animReceiveReward = chest, ske = openAnim };
+        openAnim.With(new Clip("open", 0.6f).Scale(openChest, (0, 0.9f), (0.25f, 1.12f, Ease.OutBack), (0.6f, 1)).Call(0.3f, opening.OnOpenChest));
+        var openingState = new Node(OpenChestState).Filling().Containing(
+            Effects.Glow(700, Tone.Gold.Main()), Effects.StarBurst(), openChest).With(openAnim).With(opening);
+
+        var claim = new TapClaim { animReceiveReward = chest };
+        var claimState = new Node(TapClaimState).Filling().Containing(
+            Effects.Glow(700, Tone.Gold.Main()),
+            Picture.Of("rewards/chest_gold#open", ChestSize).Named("Chest"),
+            Buttons.Go("story_chest_claim", claim.OnTapToClaim, 360).Named("Claim").At(0, -330).OnBackKey()).With(claim);
+
+        var states = StateMachine.Of("States", openState, openingState, claimState);
+        chest.stateMachine = states.Get<StateMachine>();
+        chest.ske = closedChest;
+        var root = new Node("StoryChest").Filling().Containing(
+                Panels.Cover(),
+                Effects.Sparkles(600, 600, rate: 8).At(0, -40),
+                states,
+                Panels.Ribbon("story_chest_title", 560, Tone.Gold).Named("Ribbon").At(0, 470),
+                row)
+            .With(new InitEvent()).With(chest);
+        chest.completeReceive = root.Get<InitEvent>().OnPlayCurrentEvent;
+        return root;
+    }
+
+    private static InforItem Slot()
+    {
+        var icon = new Node("Icon").Sized(SlotSize * 0.75f, SlotSize * 0.75f).With(new Image());
+        var amount = new Label(TextStyles.Bright with { Size = 30 });
+        var sparkle = Effects.Sparkles(SlotSize, SlotSize, rate: 5).Named("Effect");
+        var slot = new InforItem
+        {
+            rtfIcon = icon,
+            imgIcon = icon.Get<Image>(),
+            effect = sparkle,
+            txtAmount = amount,
+        };
+        new Node("Slot").Sized(SlotSize, SlotSize + 30).Containing(
+                Panels.Card(SlotSize, SlotSize, Tone.Gold).Named("Card"),
+                sparkle,
+                icon,
+                new Node("Amount").Sized(SlotSize, 40).At(0, -(SlotSize / 2) - 4).With(amount))
+            .With(slot);
+        return slot;
+    }
+}

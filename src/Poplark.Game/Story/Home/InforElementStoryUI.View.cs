@@ -1,0 +1,57 @@
+namespace Story;
+
+public sealed partial class InforElementStoryUI
+{
+    public const float CardWidth = 600, CardHeight = 300;
+    private const string UnlockClip = "unlock";
+    private static readonly Color LockColour = Color.Hex(0x8C8496);
+
+    private Node layer0 = null!, imgIconStory = null!, imgIconStoryNew = null!, effectComplete = null!;
+    private Node skeLock = null!, btnHelp = null!, tfFinish = null!, tfArrow = null!;
+    private Label txtTitle = null!, txtDes = null!;
+    private Image fillAmount = null!;
+    private Animator anim = null!;
+
+    public static Node Build(int index)
+    {
+        var card = new InforElementStoryUI();
+        var picture = new Node("Picture").Sized(250, 230).At(-160, -8).With(new Mask { CornerRadius = 20 });
+        card.imgIconStory = new Node("Old").Sized(250, 230);
+        card.imgIconStoryNew = new Node("New").Sized(250, 230);
+        picture.Containing(card.imgIconStory, card.imgIconStoryNew);
+        var title = Texts.Line(Phrase.Empty, TextStyles.Heading, 300, TextAlign.Left).Named("Title").At(140, 96);
+        card.txtTitle = title.Get<Label>();
+        var description = Texts.Box(Phrase.Empty, TextStyles.Note, 300, 100, TextAlign.Left).Named("Description").At(140, 20);
+        card.txtDes = description.Get<Label>();
+        var fill = new Node("Fill").Filling().With(new Image { Sprite = Art.Get(Tone.Gold.ArtIn("buttons")), Fill = ImageFill.Horizontal, PreserveAspect = false });
+        card.fillAmount = fill.Get<Image>();
+        card.btnHelp = Buttons.Go("story_list_play", card.OnHelp, 240, Buttons.SmallHeight).Named("Help").At(140, -80);
+        card.btnHelp["Face"].AddChild(fill);
+        fill.SiblingIndex = 1;
+        card.tfArrow = TutorialHand.Create().Named("Arrow").At(240, -110).Hidden();
+        card.tfFinish = Picture.Of("icons/tick", 80).Named("Finished").At(140, -80).Hidden();
+        card.skeLock = Picture.Of("icons/lock", 110).Named("Lock").At(-160, -8).Hidden();
+        card.effectComplete = Effects.Sparkles(300, 260, rate: 12).Named("Effect").At(-160, 0).Hidden();
+        card.layer0 = Panels.Card(CardWidth, CardHeight).Named("Background");
+        card.anim = new Animator { RealTime = true }.With(
+            new Clip(Idle, 0.01f).Scale(picture, (0, 1)),
+            new Clip(Complete, 1.4f).Scale(picture, (0, 1), (0.6f, 1.12f, Ease.OutBack), (1.4f, 1))
+                .Call(0.6f, card.OnChangeDone).Call(1.4f, card.OnComplete),
+            new Clip(UnlockClip, 0.6f).Scale(card.skeLock, (0, 1), (0.3f, 1.4f, Ease.OutBack), (0.6f, 0, Ease.InBack))
+                .Call(0.6f, card.AfterUnlock));
+        return new Node($"Chapter{index + 1}").Sized(CardWidth, CardHeight).Containing(
+                card.layer0, picture, card.skeLock, card.effectComplete, title, description, card.btnHelp, card.tfFinish, card.tfArrow)
+            .With(card.anim).With(card);
+    }
+}
+
+/// <summary>The last card of the list, for the stories still to come.</summary>
+public sealed class InforStoryComingSoon : InforStoryPopupBase
+{
+    public static Node Build() => new Node("ComingSoon").Sized(InforElementStoryUI.CardWidth, 200).Containing(
+            Panels.Card(InforElementStoryUI.CardWidth, 200, Tone.Stone),
+            Texts.Line("txt_coming_soon", TextStyles.Heading, 520))
+        .Do(node => node.Greyscale = true).With(new InforStoryComingSoon());
+
+    public override void OnNormalSetUp(int index) => id = IDScene.ComingSoon;
+}

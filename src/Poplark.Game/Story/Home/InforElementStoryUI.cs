@@ -1,0 +1,166 @@
+namespace Story;
+
+/// <summary>A card of the story list: the base of the chapter cards and the coming-soon card.</summary>
+public abstract class InforStoryPopupBase : StoryBehaviour
+{
+    public IDScene id { get; protected set; }
+    public Node rectTransform => Node;
+    public Action? comleteHelp { get; set; }
+    public Action? loadNewStory { get; set; }
+    public bool doneComplete { get; protected set; }
+
+    public virtual void OnNormalSetUp(int index) { }
+
+    public virtual void OnSetUpStoryToCompleted(bool done) { }
+
+    public virtual void OnSetUpStoryToLock() { }
+
+    public virtual void OnCompleteaAnimUnlockNewStory() { }
+
+    public virtual void OnHandleCompleteStory() { }
+
+    public virtual void OnUnlock() { }
+}
+
+/// <summary>One chapter of the story list: done, open to play, or locked.</summary>
+public sealed partial class InforElementStoryUI : InforStoryPopupBase
+{
+    public const string Idle = "idle", Complete = "complete";
+    private const float HelpSeconds = 1, UnlockFade = 0.15f;
+
+    private Tween? tween;
+    private bool canHelp = true;
+    private bool doneSetUpInforToLock;
+
+    public int currentIndex { get; private set; }
+
+    public override void OnNormalSetUp(int index)
+    {
+        currentIndex = index;
+        id = storyConfig.GetIdStory(index);
+        txtTitle.Text = $"{Loc.Get("txt_chapter")} {index + 1}";
+        if (imgIconStory.Children.Count > 0)
+            return;
+        imgIconStory.AddChild(StoryScene.Snapshot(id, mended: false, imgIconStory.Width));
+        imgIconStoryNew.AddChild(StoryScene.Snapshot(id, mended: true, imgIconStory.Width));
+    }
+
+    public void OnBaseSetUp()
+    {
+        anim.Play(Idle);
+        tfArrow.Active = imgIconStoryNew.Active = effectComplete.Active = false;
+        fillAmount.FillAmount = 0;
+    }
+
+    public override void OnSetUpStoryToCompleted(bool done)
+    {
+        Grey(false);
+        fillAmount.FillAmount = 0;
+        imgIconStory.Active = !done;
+        imgIconStoryNew.Active = done;
+        txtDes.Say(done ? NewDes : OldDes);
+        skeLock.Active = btnHelp.Active = false;
+        tfFinish.Active = true;
+    }
+
+    public override void OnSetUpStoryToLock()
+    {
+        SetUpUnrepaired();
+        Grey(true);
+        skeLock.Active = true;
+        btnHelp.Get<Button>().Interactable = false;
+    }
+
+    public override void OnCompleteaAnimUnlockNewStory()
+    {
+        skeLock.Active = false;
+        SetUpUnrepaired();
+        Grey(false);
+        btnHelp.Get<Button>().Interactable = true;
+        canHelp = true;
+        tfArrow.Active = true;
+    }
+
+    public override void OnHandleCompleteStory()
+    {
+        doneComplete = false;
+        effectComplete.Active = true;
+        anim.Play(Complete);
+    }
+
+    /// <summary>Halfway through "complete": the mended picture shows.</summary>
+    public void OnChangeDone()
+    {
+        imgIconStoryNew.Active = true;
+        txtDes.Say(NewDes);
+    }
+
+    /// <summary>The end of "complete".</summary>
+    public void OnComplete()
+    {
+        storyData.doneStories[currentIndex].done = true;
+        SaveData(this);
+        doneComplete = true;
+        effectComplete.Active = false;
+    }
+
+    public override void OnUnlock()
+    {
+        skeLock.Active = true;
+        anim.Play(UnlockClip);
+    }
+
+    /// <summary>The help button: this chapter becomes the story to play.</summary>
+    public void OnHelp()
+    {
+        if (!canHelp || DisplayAnimRewardWinStory.IsDue)
+            return;
+        canHelp = false;
+        tfArrow.Active = false;
+        storyData.indexCurrentStory = currentIndex;
+        storyData.AgainStartIntro();
+        SaveData(this);
+        tween?.Kill();
+        loadNewStory?.Invoke();
+        tween = Tween.Value(Node, 0, 1, HelpSeconds, value => fillAmount.FillAmount = value).RealTime().OnComplete(() =>
+        {
+            comleteHelp?.Invoke();
+            Tween.After(null, 0, () =>
+            {
+                if (Clock.TimeScale == 0)
+                    Clock.TimeScale = 1;
+            }).RealTime();
+        });
+    }
+
+    protected override void OnEnable() => OnBaseSetUp();
+
+    private string OldDes => $"story_info_old_{(int)id}";
+
+    private string NewDes => $"story_info_new_{(int)id}";
+
+    private void SetUpUnrepaired()
+    {
+        if (doneSetUpInforToLock)
+            return;
+        doneSetUpInforToLock = true;
+        imgIconStory.Active = true;
+        imgIconStoryNew.Active = false;
+        fillAmount.FillAmount = 0;
+        txtDes.Say(OldDes);
+        btnHelp.Active = true;
+        tfFinish.Active = false;
+    }
+
+    private void Grey(bool grey)
+    {
+        layer0.Greyscale = imgIconStory.Greyscale = btnHelp.Greyscale = grey;
+        txtTitle.Color = grey ? LockColour : Palette.Ink;
+    }
+
+    private void AfterUnlock()
+    {
+        skeLock.Active = false;
+        Tween.After(Node, UnlockFade, OnCompleteaAnimUnlockNewStory).RealTime();
+    }
+}

@@ -1,0 +1,172 @@
+using Chest.Example;
+using Story.Example;
+
+namespace Story;
+
+public sealed partial class StoryHome
+{
+    private const int BarPoints = 8;
+    private const float BarWidth = 560, FlightSpeed = 9;
+
+    /// <summary>Everything of the story that the map scene holds, but for the button and the star counter in its HUD.</summary>
+    public static Node Create()
+    {
+        var home = new StoryHome();
+        var stories = new Node("Stories").Filling();
+        var loader = new StoryLoad { tfStory = stories };
+        home.loader = loader;
+
+        var view = StoryView(home, out var counter, out var bar, out var ui);
+        home.storyUI = ui;
+        var begin = new StoryBeginGameplay { storyLoad = loader };
+        home.storyState = new Node(StoryState).Filling().Containing(view).With(begin);
+        var machine = StateMachine.Of("StoryStates", new Node(HomeState), home.storyState).Filling();
+        home.states = machine.Get<StateMachine>();
+        ui.ChangeState = home.LeaveStory;
+
+        var flying = new Node("Flying").Filling().Sorted(Depth.Flying);
+        var pay = new EffectResourceToRepair
+        {
+            txtAmout = counter.FindBelow<Label>()!,
+            animScale = counter.Get<AnimScale>(),
+            tfStart = counter["Star"],
+            effectContainer = flying,
+            effectStarPrefab = FlyingStar,
+        };
+        var reward = new EffectToRewardStory
+        {
+            rewardRepairStory = bar,
+            effect = () => Effects.Trail(realTime: false).Containing(Effects.Glow(120, Tone.Gold.Main(), realTime: false)).Get<ParticleEmitter>(),
+        };
+        var notEnough = new DisplayNoEnoughHammerPopup { popupPrefab = NotEnoughHammers.Build };
+        var win = new DisplayWinStoryPopup { popupPrefab = WinStory.Build };
+        var chestLayer = Canvas.Create("ChestLayer", Depth.Reward);
+        var chest = new DisplayAnimRewardWinStory { animReceiveReward = AnimRewardWinStory.Build, parent = chestLayer };
+        win.closeWinPopup = chest.OnSetUp;
+        var control = new ControlUIGameplayStory { uiControl = ui };
+        (loader.effectForRepair, loader.effectToRewardStory, loader.notEnoughHammersPopup, loader.winStoryPopup, loader.controlUIGameplayStory) =
+            (pay, reward, notEnough, win, control);
+
+        var gameplay = new Node("TutorialGame");
+        var ftue = new FTUETutorial { gameplayParent = gameplay, gameplayPrefab = TutorialGame.Build };
+        notEnough.onContinue = () => loader.currentStory?.OnHiddenStoryRepair();
+        ftue.NotFinishTutorialEvent = home.ResumeTutorial;
+        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+
+        var layer = Canvas.Create("StoryLayer", Depth.Screen).Containing(
+            stories.With(loader),
+            machine,
+            new Node("Effects").Filling().With(pay).With(control)
+                .Containing(new Node("RewardFly").Filling().With(reward), flying),
+            new Node("Popups").With(notEnough).With(win).With(chest).With(ftue));
+        return new Node(nameof(StoryHome)).Containing(layer, chestLayer, gameplay, Guide()).With(home);
+    }
+
+    /// <summary>The story button for the map's HUD.</summary>
+    public static Node Button() => ButtonPlayStory.Create().Do(node =>
+    {
+        var button = node.Get<ButtonPlayStory>();
+        button.storyStates = () => Find(node)?.states;
+        button.loadNewStory = then => Find(node)?.loader.LoadNewStory(then);
+        node.With(new FindsHome(button));
+    });
+
+    private static HammerFlyWithRotationIcon FlyingStar()
+    {
+        var picture = Picture.Of("items/star", 70).Named("Picture");
+        var spin = new Animator { Default = "spin" }.With(new Clip("spin", 0.6f).Looping().Rotate(picture, (0, 0, Ease.Linear), (0.6f, 360, Ease.Linear)));
+        var icon = new HammerFlyWithRotationIcon
+        {
+            picture = picture,
+            icon = spin,
+            speed = FlightSpeed,
+            originScale = new Vector2(1.2f),
+            completeScale = new Vector2(0.6f),
+        };
+        new Node("FlyingStar").Containing(picture, Effects.Trail(realTime: false)).With(spin).With(icon);
+        return icon;
+    }
+
+    /// <summary>The screen over the place: the way back, the stars, the title and the reward bar.</summary>
+    private static Node StoryView(StoryHome home, out Node counter, out RewardRepairStory bar, out StoryUI ui)
+    {
+        counter = Counters.Of("items/star").Named("Stars").With(new AnimScale());
+        var stars = counter.With(new HammerStoryUI { txtHammer = counter.FindBelow<Label>()! });
+        if (counter.FindNode("Icon") is { } starIcon)
+            starIcon.Name = "Star";
+        else
+            counter.AddChild(new Node("Star"));
+        var back = Buttons.Round("icons/back", Tone.Teal, () => home.storyUI.Back(), 88).Named("Back").OnBackKey();
+        var title = new Label(TextStyles.On(Tone.Wood, 34));
+        var points = Enumerable.Range(0, BarPoints).Select(i => Point(i, isEnd: i == BarPoints - 1)).ToArray();
+        var chestPoint = points[^1];
+        var pulse = new AnimScale();
+        var burst = Effects.StarBurst(realTime: true).Named("Burst").Do(node => node.Get<ParticleEmitter>().PlayOnEnable = false);
+        chestPoint.Node.With(pulse).AddChild(burst);
+        var target = new AnimScaleAndEffect { particle = burst.Get<ParticleEmitter>(), scale = pulse };
+        chestPoint.Node.With(target);
+        bar = new RewardRepairStory { taget = target, pointRewards = points };
+        var track = Picture.Stretched("kit/panels#track", BarWidth, 30).Named("Track");
+        var barNode = new Node("RewardBar").Sized(BarWidth + 80, 110).Docked(Anchor.Top, 0, -120)
+            .Containing(track.At(-30, 0), Stack.Row(6, points.Select(point => point.Node)).At(-30, 0))
+            .With(bar);
+        var heading = Panels.Ribbon(Phrase.Empty, 460, Tone.Wood).Named("Heading").Docked(Anchor.Bottom, 0, 30);
+        var titleLabel = heading.FindBelow<Label>()!;
+        var anim = new Animator();
+        var frame = new Node("Frame").Filling().Containing(
+            back.Docked(Anchor.TopLeft, 20, -20), stars.Docked(Anchor.TopRight, -20, -28), barNode, heading);
+        ui = new StoryUI { animControl = anim, btnBackStoryToHome = back };
+        var storyUI = ui;
+        anim.With(
+            new Clip(StoryUI.In, 0.3f).Alpha(frame, (0, 0), (0.3f, 1)).Y(frame, (0, 60, Ease.OutBack), (0.3f, 0, Ease.OutBack)).Active(frame, (0, true)),
+            new Clip(StoryUI.Out, 0.25f).Alpha(frame, (0, 1), (0.25f, 0)).Active(frame, (0, true), (0.25f, false))
+                .Call(0.25f, storyUI.OnCompleteOut));
+        anim.Default = StoryUI.In;
+        _ = title;
+        return new Node("StoryView").Filling().Containing(frame).With(anim).With(ui).With(new TitleOf(titleLabel));
+    }
+
+    private static PointReward Point(int index, bool isEnd)
+    {
+        float size = isEnd ? 96 : 56;
+        var fill = new Node("Fill").Sized(size, size).With(new Image { Sprite = Art.Get(Tone.Gold.ArtIn("rounds")), Fill = ImageFill.Radial });
+        var icon = new Node("Icon").Sized(size * 0.7f, size * 0.7f).With(new Image());
+        var value = new Label(TextStyles.On(Tone.Wood, 24));
+        var node = new Node(isEnd ? "Chest" : $"Point{index + 1}").Sized(size, size).Containing(
+            Picture.Of(Tone.Stone.ArtIn("rounds"), size).Named("Empty"),
+            fill,
+            isEnd ? Picture.Of("rewards/chest_gold#closed", size * 0.9f).Named("ChestPicture") : null,
+            icon,
+            new Node("Value").Sized(size, size).With(value));
+        var point = new PointReward
+        {
+            fillAmount = fill.Get<Image>(),
+            icon = icon.Get<Image>(),
+            txtValue = value,
+            sprDone = "icons/tick",
+            sprEmpty = "fx/bits#dot",
+            isEnd = isEnd,
+        };
+        node.With(point);
+        return point;
+    }
+
+    /// <summary>Connects a story button in the map's HUD to the story screen of the same scene.</summary>
+    private sealed class FindsHome(ButtonPlayStory button) : Component
+    {
+        protected override void Start()
+        {
+            if (Find(Node) is not { } home)
+                return;
+            button.stateStory = home.storyState;
+            button.chestLauncher = home.Node.FindBelow<DisplayAnimRewardWinStory>();
+        }
+    }
+
+    /// <summary>Shows the current story's name on the story screen.</summary>
+    private sealed class TitleOf(Label label) : StoryBehaviour
+    {
+        protected override void OnEnable() =>
+            label.Say($"story_title_{(int)storyConfig.GetIdStory(storyData.indexCurrentStory)}");
+    }
+}

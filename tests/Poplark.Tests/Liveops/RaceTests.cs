@@ -1,0 +1,126 @@
+using Liveops;
+using Poplark.Frame;
+using Poplark.Tools;
+
+namespace Poplark.Tests.Liveops;
+
+public sealed class RaceTests : IDisposable
+{
+    private const int RaceLevel = 40;
+
+    private readonly Driver game = new Driver().StartAtLevel(RaceLevel, _ => SeenEverything());
+
+    public void Dispose() => game.Dispose();
+
+    private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
+
+    [Fact]
+    public void A_won_board_keeps_its_place_is_told_once_and_leads_a_rank_up()
+    {
+        Assert.True(Race.IsRunning);
+        int finished = 0;
+        Race.onCompleteBoard += () => finished++;
+        Race.AddPoint(Race.GetMaxPoint());
+        foreach (var bot in Race.Data!.bots)
+            bot.CheatScore();
+        Race.AddPoint(1);
+        Race.CheckCompleteBoard(auto: false);
+        Assert.Equal((1, 1), (Race.Board.top, finished));
+
+        game.Tap("RankingIcon");
+        game.Tap("LiveopsRankingExpUI/Claim", 5);
+        game.Tap("RewardPanelController/Claim");
+        game.Tap("LiveopsRankingExpUI/Start");
+        Assert.Equal((2, 2, 0), (Race.Data!.ranks.Count, Race.Board.rank, Race.Board.top));
+    }
+
+    [Theory]
+    [InlineData(3600, 250)]
+    [InlineData(3600, 60)]
+    [InlineData(3600, 1)]
+    [InlineData(0, 0)]
+    public void A_race_shorter_than_a_bots_first_wait_still_adds_up(int playTime, int raceLeft)
+    {
+        var bot = new BotData { finalPoint = 10, totalTimePlay = playTime };
+        bot.Setup(raceLeft);
+        var slices = (List<int>)typeof(BotData).GetField("timeSlices", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(bot)!;
+        Assert.Equal(Math.Min(playTime, raceLeft), slices.Sum());
+        Assert.All(slices, slice => Assert.True(slice >= 0));
+        for (int second = 0; second <= raceLeft + 1; second += Math.Max(1, raceLeft / 7))
+        {
+            bot.CalculatePoint(second);
+            Assert.InRange(bot.CurrentPoint, 0, bot.finalPoint);
+        }
+    }
+
+    [Fact]
+    public void A_bot_gains_its_points_through_its_play_slices()
+    {
+        var bot = Json.Read<BotData>("""{"finalPoint":100,"timeSlices":[200,400]}""");
+        int[] seen = [.. new[] { 199, 400, 600, 900 }.Select(second => { bot.CalculatePoint(second); return bot.CurrentPoint; })];
+        Assert.Equal([0, 50, 100, 100], seen);
+    }
+
+    [Fact]
+    public void The_race_runs_on_any_date_and_ends_and_starts_again_across_restarts()
+    {
+        int firstEnd = Race.LineData!.endTime;
+        var firstRace = Race.Data!;
+        // Past the end and the line's pause, so that the next race begins before the last one's medals are seen.
+        game.Restart(away: TimeSpan.FromSeconds(firstEnd - LiveopsUtils.UnixTimeNow) + TimeSpan.FromHours(13));
+        game.WaitForScene(SceneNames.Map);
+        // The streak's end and the wheel, which the same week brings, come first.
+        game.Tap("StreakTimeOut/Continue");
+        game.Tap("LuckyWheelPanelController/Close");
+        game.WaitFor("LiveopsRankingExpUI/End", 5);
+        Assert.True(Race.IsRunning);
+        Assert.NotSame(firstRace, Race.Data);
+        game.Tap("LiveopsRankingExpUI/Close");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+        Assert.True(Race.IsRunning);
+
+        game.Restart(away: TimeSpan.FromDays(400));
+        game.WaitForScene(SceneNames.Map);
+        game.WaitUntil(() => Race.IsRunning, 3);
+        Assert.True(Race.LineData!.endTime > LiveopsUtils.UnixTimeNow);
+    }
+
+    [Fact]
+    public void Broken_lines_and_a_closed_window_start_no_race_and_hold_up_nothing()
+    {
+        game.AllowErrors = true;
+        var line = Race.LineData!;
+        game.Restart(whileClosed: () => File.WriteAllText(Path.Combine(game.DataFolder, "remote-config.json"), Json.Write(new Dictionary<string, string>
+        {
+            ["ConfigLoopLiveops"] = """[{"lineId":1,"unlockQuest":"x","events":[]},{"lineId":2,"unlockQuest":"1","events":[{"id":"liveops_ranking_exp","delay":0}]},{"lineId":2,"unlockQuest":"1","events":[]}]""",
+            ["liveops_ranking_exp"] = Json.Write(Json.Read<LiveopsRankingExpConfig>(ShippedData.Text("liveops_ranking_exp")!) is var race
+                ? new LiveopsRankingExpConfig { eventId = race.eventId, ranks = race.ranks, timeStart = "20200101", timeEnd = "20210101" } : null),
+        })));
+        game.WaitForScene(SceneNames.Map);
+        Assert.False(Race.IsRunning);
+        Assert.DoesNotContain(DataController.Instance.Player.liveopsDatas, saved => saved.lineId == 2 && saved.currentEventId != "");
+        Assert.Equal(1, line.lineId);
+    }
+
+    [Fact]
+    public void An_unreadable_race_state_is_passed_over_for_a_fresh_race()
+    {
+        Race.LineData!.currentEventDataJSON = "{\"ranks\": [{\"rank\": -5}";
+        DataController.Instance.Save();
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.True(Race.IsRunning);
+        Assert.Equal((1, 1), (Race.Data!.ranks.Count, Race.Board.rank));
+    }
+
+    private static void SeenEverything()
+    {
+        Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+        Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)TimeStamp.Now);
+        Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)TimeStamp.Now);
+        Prefs.SetFloat(WinStreakController.EVENT_END_TIME_STAMP, float.MaxValue);
+        Prefs.SetFloat(QuestIconController.QUEST_OPEN_TIMESTAMP, float.MaxValue);
+        Prefs.SetFloat(DailyRewardIcon.DAILY_OPEN_TIMESTAMP, float.MaxValue);
+        Prefs.SetFloat(Poplark.Play.EndlessProgressController.EVENT_TIME_STAMP, float.MaxValue);
+    }
+}

@@ -1,0 +1,83 @@
+using Poplark.Frame;
+using Poplark.Tools;
+using Story.Example;
+
+namespace Poplark.Tests.Story;
+
+/// <summary>A new player, from the cut-scene to the third level, and closing the game on the way.</summary>
+public sealed class FirstMinutesTests : IDisposable
+{
+    private readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private global::Story.StoryData Data => DataManager.Instance.GameData.StoryData;
+
+    [Fact]
+    public void A_new_player_is_led_from_the_cut_scene_through_two_won_items_to_level_3()
+    {
+        OpenStory();
+        Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button_fireplace/Tag/Price"));
+        WinTutorialLevel();
+        Assert.Equal((1, 0, 2), (Data.RepairCount, DataManager.Instance.Stars.Amount, DataController.Instance.Player.CurrentLevel));
+        WinTutorialLevel();
+        Assert.True(Data.doneTutClickRepair);
+        game.TapOfferedItem();
+        Assert.True(Data.doneTutorial);
+        game.Tap("NotEnoughHammers/Play");
+        game.Tap("PlayLevel");
+        game.WaitForScene(SceneNames.Game);
+        Assert.Equal(3, Global.Level);
+
+        game.Restart();
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal((2, true), (Data.RepairCount, Data.doneTutorial));
+    }
+
+    [Fact]
+    public void Closing_in_the_middle_of_a_tutorial_level_comes_back_to_the_same_item()
+    {
+        OpenStory();
+        game.TapOfferedItem();
+        game.WaitFor("TutorialGameplay");
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.MapTutorial);
+        game.WaitUntil(game.SeesOfferedItem, 10);
+        Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button_fireplace/Tag/Price"));
+        WinTutorialLevel();
+        Assert.Equal(1, Data.RepairCount);
+
+        game.TapOfferedItem();
+        game.WaitFor("TutorialGameplay");
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.MapTutorial);
+        WinTutorialLevel();
+        Assert.Equal((2, 2), (Data.RepairCount, Data.tutorialRepairStep));
+
+        game.Restart();
+        game.WaitForScene(SceneNames.MapTutorial);
+        game.WaitUntil(game.SeesOfferedItem, 10);
+        game.TapOfferedItem();
+        game.WaitFor("NotEnoughHammers/Play");
+    }
+
+    private void OpenStory()
+    {
+        game.WaitForScene(SceneNames.MapTutorial);
+        game.WaitUntil(() => game.CanTap("IntroStory/Close"), 30);
+        game.Tap("IntroStory/Close");
+        game.Tap("StoryButton");
+        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
+        game.WaitUntil(game.SeesOfferedItem, 10);
+    }
+
+    private void WinTutorialLevel()
+    {
+        game.WaitUntil(game.SeesOfferedItem, 20);
+        game.TapOfferedItem();
+        game.WaitFor("TutorialGameplay");
+        game.PlayToEnd();
+        game.WaitUntilGone("TutorialGameplay");
+        game.WaitUntil(game.SeesOfferedItem, 20);
+    }
+}
