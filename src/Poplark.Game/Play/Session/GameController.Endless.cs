@@ -126,7 +126,9 @@ public sealed partial class GameController
     private void OnChunkAppended()
     {
         isSpawningBubble = Cannon.IsHeld = false;
+        // The rebuilt board comes into the zone afresh and asks again for slow if it is near the line.
         SpeedZone?.Forget();
+        UpdateEndlessSpeed(isSlowDown: false);
         if (Game.State == GameState.Playing && EndlessCamController is { } camera)
             camera.CanStartMovingCamera = true;
     }
