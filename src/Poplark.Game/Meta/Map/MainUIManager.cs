@@ -100,7 +100,7 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
         Block(false);
     }
 
-    /// <summary>Once quests are open, the popup waits for the player to claim a finished quest first.</summary>
-    // PENDING(QuestController): !IsQuestUnlocked(), or activeQuests[0] is completed and not yet claimed
-    private static bool QuestsLetPopupOpen() => true;
+    /// <summary>Once quests are open, the popup comes with a finished quest that waits to be claimed.</summary>
+    private static bool QuestsLetPopupOpen() =>
+        !Liveops.QuestController.IsQuestUnlocked() || Liveops.QuestController.Instance.activeQuests is [{ isClaimed: false } first, ..] && first.IsCompleted();
 }
