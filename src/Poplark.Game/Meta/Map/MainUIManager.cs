@@ -70,13 +70,7 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
 
     // PENDING(QuestController): Awake() => QuestController.Instance.InitiateQuest()
 
-    protected override void Awake()
-    {
-        Node.On(QovMessageType.OnLoadingCompleted, OnLoadingCompleted);
-        // The live-ops screens lead into a level, or to the gems, through the map's own popups.
-        Liveops.LiveopsLinks.SetLevelPopup(level => LevelPopup.Spawn(level, isWorldCanvas: true, isEndlessLevel: false));
-        Liveops.LiveopsLinks.SetGemShop(() => ShopController.SpawnForGems());
-    }
+    protected override void Awake() => Node.On(QovMessageType.OnLoadingCompleted, OnLoadingCompleted);
 
     protected override void Start() => AdsController.InstanceOrNull?.GetInterAdsConfig();
 
