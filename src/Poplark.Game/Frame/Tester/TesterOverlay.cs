@@ -26,7 +26,7 @@ public sealed class TesterOverlay : Singleton<TesterOverlay>
             // Under the wrench, clear of the bars that the scenes keep at the top and the bottom.
             Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 160).Named("FrameRate").Pinned(Anchor.BottomLeft, 96, 250).With(new FPSLog()),
             Picture.Space(ButtonSize, ButtonSize).Named("Wrench").Pinned(Anchor.BottomLeft, 36, 300)
-                .With(new HitArea()).With(new ToggleField(tools))
+                .With(new HitArea()).With(new ToggleField(tools) { AnswersBackKey = false })
                 .Containing(tools, Picture.Of(Tone.Plum.ArtIn("rounds"), ButtonSize)
                     .Containing(Picture.Of("icons/wrench", 34).At(0, 2))),
             log);
