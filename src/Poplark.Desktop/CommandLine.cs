@@ -110,6 +110,8 @@ internal sealed class CommandLine
         };
         if (given.GetValue(screen) is var (width, height))
             options = options with { ScreenWidth = width, ScreenHeight = height };
+        else if (given.GetValue(editor))
+            options = options with { ScreenWidth = Board.MapEditor.ScreenWidth, ScreenHeight = Board.MapEditor.ScreenHeight };
         return new LaunchOptions(options)
         {
             SettingsFile = given.GetValue(settings),

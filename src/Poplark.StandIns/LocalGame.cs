@@ -18,7 +18,7 @@ public static class LocalGame
         ProvideServices(app, launch);
         GameScenes.Register(app.Scenes);
         launch.Prepare?.Invoke(app);
-        app.Scenes.Load(SceneNames.Preload);
+        app.Scenes.Load(launch.Editor ? Board.MapEditor.SceneName : SceneNames.Preload);
         return app;
     }
 

@@ -6,5 +6,7 @@ var root = new RootCommand("Plays Poplark without a window.")
     ShotsCommand.Create(),
     BenchCommand.Create(),
     LevelsCommand.Create(),
+    EndlessCommand.Create(),
+    StoryCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -11,5 +11,6 @@ public static class GameScenes
         scenes.Register(SceneNames.Endless, EndlessGameScene.Build);
         scenes.Register(SceneNames.Map, () => MapScene.Build(tutorial: false));
         scenes.Register(SceneNames.MapTutorial, () => MapScene.Build(tutorial: true));
+        scenes.Register(Board.MapEditor.SceneName, Board.MapEditor.BuildScene);
     }
 }

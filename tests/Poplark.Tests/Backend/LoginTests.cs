@@ -120,11 +120,12 @@ public sealed class LoginTests
     public void TheConfigurationCallbackRunsOnceEvenIfItThrows()
     {
         using var rig = new ClientRig();
-        var calls = 0;
+        var (calls, events) = (0, 0);
+        KVXBehaviour.OnGetConfig += _ => events++;
         rig.Client.GetConfig(_ => throw new InvalidOperationException($"call {++calls}"), null);
         rig.Play(1);
 
-        Assert.Equal(1, calls);
+        Assert.Equal((1, 1), (calls, events));
         Assert.Single(rig.TakeFaults());
     }
 

@@ -79,6 +79,38 @@ public sealed class UploadTests : IDisposable
         Assert.Equal([2, 3, 2, 3], rig.BatchSizes());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void WhateverIsRefusedEveryEventArrivesExactlyOnce(int seed)
+    {
+        var dice = new Random(seed);
+        int[] refusals = [401, 500, 503, 600];
+        var refusing = true;
+        rig.Start().Server.Backend.Intercept = request =>
+            refusing && request.Path == Batch && dice.Next(3) > 0 ? Replies.Error(refusals[dice.Next(refusals.Length)], "no") : null;
+
+        var logged = 0;
+        for (var round = 0; round < 30; round++)
+        {
+            rig.Network.Offline = dice.Next(5) == 0;
+            var count = dice.Next(1, 15);
+            LogNumbered(logged, count, dice.Next(4) == 0 ? Urgent : "batched");
+            logged += count;
+            if (dice.Next(4) == 0) rig.App.SetPaused(true);
+            rig.Play(0.2f);
+            rig.App.SetPaused(false);
+        }
+
+        refusing = false;
+        rig.Network.Offline = false;
+        rig.Play(6);
+        rig.App.SetPaused(true);
+        rig.Settle();
+        Assert.Equal(Enumerable.Range(0, logged), rig.Accepted());
+    }
+
     [Fact]
     public void ARevokedTokenLeadsToOneLoginHoweverOftenTheClientWasInitialised()
     {

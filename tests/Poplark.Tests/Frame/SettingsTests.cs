@@ -121,6 +121,10 @@ public sealed class SettingsTests
         using var game = new Driver(new DriverOptions { Tester = true }).StartAtLevel(8);
         var record = DataController.Instance.Player;
         game.WaitUntil(() => QuestController.Instance.activeQuests.Count > 0);
+        game.Tap("Settings");
+        game.PressKey(Key.Back);
+        game.WaitUntilGone("SettingController");
+        Assert.False(game.Sees("Tester/Cheats"));
         game.Tap("Tester/Wrench");
         game.Tap("Tester/Cheats");
         game.Tap("CheatButton/PassQuest");

@@ -65,18 +65,23 @@ public sealed class RaceTests : IDisposable
     public void The_race_runs_on_any_date_and_ends_and_starts_again_across_restarts()
     {
         int firstEnd = Race.LineData!.endTime;
-        game.Restart(away: TimeSpan.FromSeconds(firstEnd - LiveopsUtils.UnixTimeNow + 60));
+        var firstRace = Race.Data!;
+        // Past the end and the line's pause, so that the next race begins before the last one's medals are seen.
+        game.Restart(away: TimeSpan.FromSeconds(firstEnd - LiveopsUtils.UnixTimeNow) + TimeSpan.FromHours(13));
         game.WaitForScene(SceneNames.Map);
-        // The streak and the wheel, which the same week's end brings back, come first.
-        foreach (var other in new[] { "WinStreakPopup", "LuckyWheelPanelController" })
-            game.Tap($"{other}/Close");
+        // The streak's end and the wheel, which the same week brings, come first.
+        game.Tap("StreakTimeOut/Continue");
+        game.Tap("LuckyWheelPanelController/Close");
         game.WaitFor("LiveopsRankingExpUI/End", 5);
-        Assert.False(Race.IsRunning);
+        Assert.True(Race.IsRunning);
+        Assert.NotSame(firstRace, Race.Data);
         game.Tap("LiveopsRankingExpUI/Close");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+        Assert.True(Race.IsRunning);
 
         game.Restart(away: TimeSpan.FromDays(400));
         game.WaitForScene(SceneNames.Map);
-        Assert.True(Race.IsRunning);
+        game.WaitUntil(() => Race.IsRunning, 3);
         Assert.True(Race.LineData!.endTime > LiveopsUtils.UnixTimeNow);
     }
 
@@ -116,5 +121,6 @@ public sealed class RaceTests : IDisposable
         Prefs.SetFloat(WinStreakController.EVENT_END_TIME_STAMP, float.MaxValue);
         Prefs.SetFloat(QuestIconController.QUEST_OPEN_TIMESTAMP, float.MaxValue);
         Prefs.SetFloat(DailyRewardIcon.DAILY_OPEN_TIMESTAMP, float.MaxValue);
+        Prefs.SetFloat(Poplark.Play.EndlessProgressController.EVENT_TIME_STAMP, float.MaxValue);
     }
 }

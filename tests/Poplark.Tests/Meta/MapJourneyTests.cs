@@ -25,8 +25,7 @@ public sealed class MapJourneyTests : IDisposable
         Assert.True(DataController.Instance.Gem > gems);
 
         // One arrival opens one popup, for the level it starts.
-        var popups = game.FindAll("LevelPopup").ToList();
-        Assert.Single(popups);
-        Assert.Equal(6, popups[0].Get<LevelPopup>().Level);
+        var popup = Assert.Single(game.App.Scenes.FindAll<LevelPopup>(includeInactive: true));
+        Assert.Equal(6, popup.Level);
     }
 }

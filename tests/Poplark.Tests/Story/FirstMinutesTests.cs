@@ -17,7 +17,7 @@ public sealed class FirstMinutesTests : IDisposable
     public void A_new_player_is_led_from_the_cut_scene_through_two_won_items_to_level_3()
     {
         OpenStory();
-        Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button/Tag/Price"));
+        Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button_fireplace/Tag/Price"));
         WinTutorialLevel();
         Assert.Equal((1, 0, 2), (Data.RepairCount, DataManager.Instance.Stars.Amount, DataController.Instance.Player.CurrentLevel));
         WinTutorialLevel();
@@ -43,7 +43,7 @@ public sealed class FirstMinutesTests : IDisposable
         game.Restart(crash: true);
         game.WaitForScene(SceneNames.MapTutorial);
         game.WaitUntil(game.SeesOfferedItem, 10);
-        Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button/Tag/Price"));
+        Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button_fireplace/Tag/Price"));
         WinTutorialLevel();
         Assert.Equal(1, Data.RepairCount);
 

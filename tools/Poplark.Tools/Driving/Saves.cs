@@ -55,6 +55,7 @@ public static class Saves
         Prefs.SetFloat(FreeGem.FIRST_POPUP, 1);
         Prefs.SetInt(MarketIcon.TutorialKey, 1);
         Prefs.SetInt(ChapterController.IntroShownKey, 1);
+        Prefs.SetInt(Poplark.Play.EndlessIcon.ENDLESS_TUT_POPUP1, 1);
         var story = Story.Example.DataManager.Instance;
         story.GameData.StoryData.SetDoneTutorialStep();
         story.GameData.StoryData.doneIntro = true;

@@ -19,6 +19,14 @@ public static class LevelTable
             .Select(level => level <= LevelDataController.LastShippedLevel ? level : dice.Range(FirstReplayed, LastReplayed + 1))];
     }
 
-    public static void Write(Content content) =>
+    /// <summary>The level table, and beside it the level at which each kind comes in, for the tutorial that shows it.</summary>
+    public static void Write(Content content)
+    {
         File.WriteAllText(content.PathOf($"Data/{LevelDataController.TableFile}.json"), JsonSerializer.Serialize(FileNumbers()) + "\n");
+        var introductions = LevelPlan.Introductions.ToDictionary(entry => $"{entry.Kind}", entry => entry.Level);
+        File.WriteAllText(content.PathOf($"Data/{IntroductionsFile}.json"),
+            JsonSerializer.Serialize(introductions, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+    }
+
+    public const string IntroductionsFile = "bubble_introductions";
 }

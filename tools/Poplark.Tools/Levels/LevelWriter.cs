@@ -19,7 +19,7 @@ internal static class LevelWriter
     /// <summary>Games of tuning are played on seeds of their own, so that the check plays games it was not priced on.</summary>
     private const int TuningSeeds = 1000;
 
-    private const int Rounds = 6;
+    private const int Rounds = 10;
 
     public static int Run(int seeds, LevelRange range)
     {
@@ -36,7 +36,7 @@ internal static class LevelWriter
             foreach (var level in pending)
             {
                 var played = runs[level];
-                var fault = Fault(level, played);
+                var fault = Fault(designs[level], played);
                 if (fault == null)
                 {
                     priced[level] = Price(designs[level], played);
@@ -109,14 +109,30 @@ internal static class LevelWriter
             .ToDictionary(level => level, level => runs.Where(run => run.Level == level).ToList());
     }
 
-    private static string? Fault(int level, List<LevelRun> runs)
+    private static string? Fault(Design design, List<LevelRun> runs)
     {
         if (runs.Find(run => !run.Won) is { } lost)
             return $"the bot did not clear it with {Plenty} balls (seed {lost.Seed})";
         if (runs.Average(run => run.BallsUsed) > MostBallsOnAverage)
             return $"it takes {runs.Average(run => run.BallsUsed):0} balls";
-        return null;
+        var used = runs.Select(run => run.BallsUsed).Order().ToList();
+        var rate = Rate(used, Budget(design.Plan.Number, design.Plan.Difficulty, used));
+        var (low, high) = Band(design.Plan.Number, design.Plan.Difficulty);
+
+        // A hand-made level keeps its layout, and its budget comes as near as it can.
+        return design.Plan.Number > LevelDesigner.HandMade && (rate < low || rate > high) ? $"no budget wins it {low:P0} to {high:P0} of the time, only {rate:P0}" : null;
     }
+
+    /// <summary>How often the bot wins with a budget, by the games it played with balls to spare.</summary>
+    private static float Rate(List<int> used, int budget) => used.Count(balls => balls <= budget) / (float)used.Count;
+
+    /// <summary>The share of games that a level's budget should let the bot win, and a little within the band asked of it.</summary>
+    private static (float Low, float High) Band(int level, Difficulty difficulty) => level <= 10 ? (1, 1) : difficulty switch
+    {
+        Difficulty.Easy => (0.85f, 1),
+        Difficulty.Hard => (0.45f, 0.72f),
+        _ => (0.25f, 0.5f),
+    };
 
     /// <summary>The level's file: a budget that the bot meets as often as the level's difficulty asks, and stars to match.</summary>
     private static XMLLevel Price(Design design, List<LevelRun> runs)
@@ -125,8 +141,8 @@ internal static class LevelWriter
         var budget = Budget(design.Plan.Number, design.Plan.Difficulty, used);
         var wins = runs.Where(run => run.BallsUsed <= budget)
             .Select(run => run.PlayScore + (Math.Max(0, budget - run.BallsUsed - 1) * ScorePerBallLeft)).Order().ToList();
-        var one = RoundDown(wins[0] * 0.75f);
-        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.7f)]));
+        var one = RoundDown(wins[0] * 0.6f);
+        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.55f)]));
         var two = Math.Max(one + 100, RoundDown((one + three) / 2f));
         return Record(design, budget, [one, two, Math.Max(two + 100, three)]);
     }
@@ -136,18 +152,16 @@ internal static class LevelWriter
     /// <summary>Levels 1 and 2 cannot sensibly be lost; the first ten are all but sure; the rest win as often as their difficulty says.</summary>
     private static int Budget(int level, Difficulty difficulty, List<int> used)
     {
-        int At(float share) => used[Math.Clamp((int)MathF.Ceiling(share * used.Count) - 1, 0, used.Count - 1)];
-        return level switch
-        {
-            <= 2 => (2 * used[^1]) + 10,
-            <= 10 => used[^1] + Math.Max(3, used[^1] / 6),
-            _ => difficulty switch
-            {
-                Difficulty.Easy => At(0.88f) + 1,
-                Difficulty.Hard => At(0.58f),
-                _ => At(0.4f),
-            },
-        };
+        if (level <= 2)
+            return (2 * used[^1]) + 10;
+        if (level <= 10)
+            return used[^1] + Math.Max(3, used[^1] / 6);
+        if (difficulty == Difficulty.Easy)
+            return used[Math.Clamp((int)MathF.Ceiling(0.92f * used.Count) - 1, 0, used.Count - 1)] + 1;
+
+        // The budget whose share of wins comes nearest the middle of the band.
+        var (low, high) = Band(level, difficulty);
+        return used.Distinct().MinBy(budget => Math.Abs(Rate(used, budget) - ((low + high) / 2)));
     }
 
     private static int RoundDown(float score) => Math.Max(100, (int)(score / 100) * 100);

@@ -9,8 +9,9 @@ internal static class LevelsCommand
     {
         var seeds = new Option<int>("--seeds") { Description = "Games played of each level", DefaultValueFactory = _ => 1 };
         var only = new Option<string?>("--levels") { Description = "Only these levels, as FIRST-LAST", HelpName = "RANGE" };
-        var check = new Command("check", "The bot plays every shipped level on all cores and reports how it went.") { seeds, only };
-        check.SetAction(given => LevelCheck.Run(given.GetValue(seeds), LevelRange.Parse(given.GetValue(only))));
+        var firstWin = new Option<bool>("--first-win") { Description = "Play each level only until the bot first wins it, up to --seeds games" };
+        var check = new Command("check", "The bot plays every shipped level on all cores and reports how it went.") { seeds, only, firstWin };
+        check.SetAction(given => LevelCheck.Run(given.GetValue(seeds), LevelRange.Parse(given.GetValue(only)), given.GetValue(firstWin)));
 
         var tuning = new Option<int>("--seeds") { Description = "Games the bot plays of each level to price it", DefaultValueFactory = _ => 20 };
         var generate = new Command("generate", "Writes the levels, the endless chunks, the level table and the recolouring rules.") { tuning, only };

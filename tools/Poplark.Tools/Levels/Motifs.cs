@@ -11,7 +11,7 @@ public static class Motifs
     public delegate Layout Motif(Dice dice, BubbleColor[] colors, int rows);
 
     /// <summary>The share of a drawing's bubbles that take another colour than their region's.</summary>
-    private const float Speckle = 0.3f;
+    private const float Speckle = 0.25f;
 
     public static readonly IReadOnlyList<(string Name, Motif Make)> All =
     [
@@ -73,7 +73,7 @@ public static class Motifs
                 layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(row + column) % colors.Length]);
         }
         var heap = Enumerable.Range(linkRows, Math.Max(3, rows - linkRows)).SelectMany(Layout.Row).ToList();
-        Patches(dice, layout, heap, colors, 5);
+        Patches(dice, layout, heap, colors, 4);
         return layout.Prune();
     }
 
@@ -103,7 +103,7 @@ public static class Motifs
     {
         var layout = new Layout();
         var height = rows + dice.Range(7, 14);
-        Patches(dice, layout, [.. Layout.Rect(height)], colors, 5);
+        Patches(dice, layout, [.. Layout.Rect(height)], colors, 4);
         var gap = dice.Range(0, 3);
         foreach (var cell in Layout.Rect(height).Where(cell => cell.Row > 3 && (cell.Row + cell.Column / 3 + gap) % 7 == 0 && cell.Column % 4 != 1))
             layout.Remove(cell);
@@ -118,7 +118,7 @@ public static class Motifs
         foreach (var cell in Layout.Rect(rows))
         {
             var band = (int)((cell.Row + 1.3f * MathF.Sin(cell.Column * wave + phase) + 2) / thickness);
-            layout.Color(cell, colors[band % colors.Length]);
+            layout.Color(cell, colors[(band + (cell.Column / 3)) % colors.Length]);
         }
         var notch = dice.Range(2, 5);
         foreach (var cell in Layout.Row(rows - 1).Where(cell => cell.Column % notch == 0))
@@ -138,7 +138,7 @@ public static class Motifs
         {
             var distance = middles.Min(middle => Layout.Distance(cell, middle));
             if (distance <= reach || cell.Row == 0)
-                layout.Color(cell, colors[(distance + (cell.Row == 0 ? 1 : 0)) % colors.Length]);
+                layout.Color(cell, colors[(distance + (cell.Row == 0 ? 1 : 0) + (cell.Column / 4)) % colors.Length]);
         }
         return layout.Prune();
     }
@@ -167,7 +167,7 @@ public static class Motifs
         foreach (var cell in Layout.Rect(rows))
         {
             var stripe = (int)Math.Floor((cell.Column + 0.5f * (cell.Row % 2) + slant * cell.Row * 0.5f + 40) / width);
-            layout.Color(cell, colors[stripe % colors.Length]);
+            layout.Color(cell, colors[(stripe + (cell.Row / 3)) % colors.Length]);
         }
         var bite = dice.Range(3, 7);
         foreach (var cell in Layout.Rect(rows).Where(cell => cell.Row >= rows - 2 && Math.Abs(cell.Column - bite) <= 1))
@@ -175,25 +175,22 @@ public static class Motifs
         return layout.Prune();
     }
 
-    /// <summary>Flowers on stems: a middle of one colour, petals of another.</summary>
+    /// <summary>A garden of flowers on short stems under a hedge: a middle of one colour, rings of petals round it.</summary>
     public static Layout Islands(Dice dice, BubbleColor[] colors, int rows)
     {
         var layout = new Layout();
-        foreach (var cell in Layout.Row(0))
-            layout.Color(cell, colors[cell.Column * 2 / Layout.Columns % colors.Length]);
-        var count = dice.Range(2, 4);
+        Patches(dice, layout, [.. Layout.Rect(2)], colors, 4);
+        var count = dice.Range(3, 5);
         for (var i = 0; i < count; i++)
         {
-            var column = (int)((i + 0.5f) * Layout.Columns / count);
-            var stem = dice.Range(2, Math.Max(3, rows - 4));
-            for (var row = 1; row < stem; row++)
+            var column = Math.Clamp((int)((i + 0.5f) * Layout.Columns / count), 1, 9);
+            var stem = dice.Range(2, Math.Max(3, rows - 5));
+            for (var row = 2; row < stem; row++)
                 layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(i + 2) % colors.Length]);
-            var middle = new Cell(stem + 1, Math.Min(column, 9));
-            foreach (var cell in Layout.Rect(rows + 2).Where(cell => Layout.Distance(cell, middle) <= 2))
-            {
-                var ring = Layout.Distance(cell, middle);
-                layout.Color(cell, colors[(i + ring) % colors.Length]);
-            }
+            var middle = new Cell(stem + 2, column);
+            var petals = dice.Range(1, colors.Length);
+            foreach (var cell in Layout.Rect(rows + 4).Where(cell => Layout.Distance(cell, middle) <= 2))
+                layout.Color(cell, colors[(i + (Layout.Distance(cell, middle) == 0 ? 0 : petals * Layout.Distance(cell, middle))) % colors.Length]);
         }
         return layout.Prune();
     }
@@ -208,7 +205,7 @@ public static class Motifs
             var half = pointDown ? 5.5f - cell.Row * 5f / rows : 1.5f + cell.Row * 4f / rows;
             var x = cell.Column + (cell.Row % 2 == 0 ? 0 : 0.5f) - 5;
             if (Math.Abs(x) <= half || cell.Row == 0)
-                layout.Color(cell, colors[(int)(cell.Row / 2 + Math.Abs(x) / 2) % colors.Length]);
+                layout.Color(cell, colors[(int)((cell.Row / 2) + (Math.Abs(x) / 2) + (cell.Column / 4)) % colors.Length]);
         }
         return layout.Prune();
     }
@@ -226,7 +223,7 @@ public static class Motifs
             var neighbours = Layout.Around(seed).Where(layout.Has).Select(layout.ColorAt).ToHashSet();
             var choices = colors.Where(color => !neighbours.Contains(color)).ToList();
             var color = choices.Count > 0 ? dice.Pick(choices) : dice.Pick(colors);
-            var size = dice.Range(Math.Max(1, patchSize - 2), patchSize + 2);
+            var size = dice.Range(Math.Max(1, patchSize - 2), patchSize + 1);
             var frontier = new List<Cell> { seed };
             for (var placed = 0; placed < size && frontier.Count > 0;)
             {

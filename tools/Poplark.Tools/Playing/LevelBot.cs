@@ -5,7 +5,7 @@ using Poplark.Play;
 namespace Poplark.Tools;
 
 /// <summary>How one driven game of a level went.</summary>
-/// <param name="BallsUsed">Balls fired, the cat's free ones not counted.</param>
+/// <param name="BallsUsed">Balls taken from the budget: those fired, and those that made way for the cat's free ball.</param>
 /// <param name="BallsLeft">Of the level's budget, at the end.</param>
 /// <param name="Score">As judged at the end, with the bonus for the balls left.</param>
 /// <param name="PlayScore">Earned by the shots alone.</param>
@@ -40,9 +40,9 @@ public sealed class LevelBot(Driver game, int seed)
     {
         game.OpenLevel(level, board);
         var session = GameController.Instance;
-        var ended = false;
-        session.Node.On(QovMessageType.OnWinGame, () => ended = true).On(QovMessageType.OnLoseGame, () => ended = true);
-        var (fired, turns) = (0, 0);
+        var (ended, used, turns) = (false, 0, 0);
+        session.Node.On(QovMessageType.OnWinGame, () => ended = true).On(QovMessageType.OnLoseGame, () => ended = true)
+            .On(QovMessageType.OnGainPartnerBubble, () => used++);
         while (session.isGameRunning && turns++ < MostTurns)
         {
             var cannon = ShooterController.Instance;
@@ -55,19 +55,19 @@ public sealed class LevelBot(Driver game, int seed)
             {
                 game.Fire(angle + Gaussian() * AimError);
             }
-            fired += normal ? 1 : 0;
+            used += normal ? 1 : 0;
             game.WaitForTurn();
         }
         if (turns > MostTurns)
             throw new DriverException($"Level {level} was still running after {MostTurns} turns.");
         game.WaitUntil(() => ended, seconds: 20);
         var result = session.Game;
-        return new LevelRun(level, seed, result.State == GameState.Win, fired, Math.Max(0, result.TotalBallCount - fired),
+        return new LevelRun(level, seed, result.State == GameState.Win, used, Math.Max(0, result.TotalBallCount - used),
             session.GameScore, result.Score, session.GameRate);
     }
 
     /// <summary>Picks the aim for the ball in front, after swapping if the second one looks better. False if none lands.</summary>
-    private bool TakeAim(GameMode mode, out float angle)
+    public bool TakeAim(GameMode mode, out float angle)
     {
         var cannon = ShooterController.Instance;
         var landings = Landings();

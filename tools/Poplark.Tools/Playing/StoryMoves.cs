@@ -46,12 +46,13 @@ public static class StoryMoves
     {
         game.App.MakeCurrent();
         var button = game.FindAll("StoryHome/StoryLayer/Stories").SelectMany(stories => stories.Tree())
-            .FirstOrDefault(node => node.Name == "Button" && node.Find<InputRepairWithCollider>() is not null && game.CanTap(node))
+            .FirstOrDefault(node => node.Name.StartsWith("Button_", StringComparison.Ordinal) && node.Find<InputRepairWithCollider>() is not null && game.CanTap(node))
             ?? throw new DriverException("No item is offered.");
         game.Tap(button);
     }
 
-    public static bool SeesOfferedItem(this Driver game) =>
+    /// <summary>An item is offered, and no repair is playing out, so a tap on it would be taken.</summary>
+    public static bool SeesOfferedItem(this Driver game) => !BaseRepair.isRepairing && Clock.TimeScale > 0 &&
         game.FindAll("StoryHome/StoryLayer/Stories").SelectMany(stories => stories.Tree())
-            .Any(node => node.Name == "Button" && node.Find<InputRepairWithCollider>() is not null && game.CanTap(node));
+            .Any(node => node.Name.StartsWith("Button_", StringComparison.Ordinal) && node.Find<InputRepairWithCollider>() is not null && game.CanTap(node));
 }

@@ -1,3 +1,4 @@
+using Poplark.Frame;
 using Poplark.Play;
 
 namespace Poplark.Tools;
@@ -23,5 +24,27 @@ public static class EndlessShots
         layout.Active = true;
         studio.Snap("endless_share", 0.1f);
         layout.Active = false;
+    }
+
+    [Shot]
+    public static void EndlessEvent(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40, _ => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0));
+        game.CloseOthersUntil(() => game.HintSays("The Endless Race"));
+        studio.Snap("endless_hint");
+        game.Tap("CallbackTutorial/Anywhere");
+        game.WaitFor("EndlessLevelPopup/PlayEndless");
+        game.Tap("EndlessLevelPopup/Close");
+        game.CloseOthersUntil(null);
+        studio.Snap("endless_icon");
+        game.Tap("EndlessIcon");
+        game.WaitFor("EndlessLevelPopup/PlayEndless");
+        studio.Snap("endless_popup");
+
+        game.MoveClock(TimeSpan.FromDays(4));
+        game.Restart();
+        game.WaitForScene(SceneNames.Map);
+        game.CloseOthersUntil(() => game.Sees("EndlessEventEndPopup/Ok"));
+        studio.Snap("endless_event_end");
     }
 }

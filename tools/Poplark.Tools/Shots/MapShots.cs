@@ -28,8 +28,8 @@ internal static class EconomyShots
     [Shot]
     private static void Economy(Studio studio)
     {
-        var game = studio.Start().StartAtLevel(40, data => (data.Gem, data.Life) = (420, 0));
-        game.Wait(2);
+        var game = studio.Start().StartAtLevel(40, data => (data.Gem, data.Life) = (420, 0)).ClearMap();
+        studio.Snap("map-hud");
         game.Tap("LifeField");
         studio.Snap("buy-lives");
         game.Tap("BuyLifePanel/Close");
@@ -52,5 +52,12 @@ internal static class EconomyShots
         game.Tap("PiggyPanelController/Close");
         game.Tap("StarterPackIcon");
         studio.Snap("starter-pack");
+        game.Tap("NewStarterPackController/Close");
+        game.Tap("BannerFrame/NoAds");
+        studio.Snap("no-ads");
+        game.Tap("RemoveAdsPanelController/WatchAd");
+        game.Wait(6);
+        game.Tap("AdCard/Done");
+        studio.Snap("no-ads-temporary");
     }
 }

@@ -33,8 +33,15 @@ public abstract partial class KVXBehaviour
     {
         var reply = new ConfigResponse();
         yield return Wait.For(SendRequest<string>(request, text => reply = ApplyConfig(text) ?? reply, null, forceAuthen: false));
-        onSuccess?.Invoke(reply);
-        listeners.RaiseGetConfig(reply);
+        try
+        {
+            onSuccess?.Invoke(reply);
+        }
+        finally
+        {
+            // The game learns its environment here, whatever the callback did.
+            listeners.RaiseGetConfig(reply);
+        }
     }
 
     /// <summary>After an offline start only the environment is taken: routing and bases stay as they are.</summary>

@@ -23,9 +23,10 @@ public sealed class TesterOverlay : Singleton<TesterOverlay>
             Buttons.Round("icons/skip", Tone.Plum, () => CheatButton.Spawn(), ButtonSize).Named("Cheats").At(0, 2 * Pitch),
             Buttons.Round("icons/list", Tone.Plum, log.Get<LogPanel>().Toggle, ButtonSize).Named("Log").At(0, Pitch));
         return Canvas.Create("Tester", Depth.Banner - 1).Containing(
-            Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 160).Named("FrameRate").Docked(Anchor.Top).With(new FPSLog()),
+            // Under the wrench, clear of the bars that the scenes keep at the top and the bottom.
+            Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 160).Named("FrameRate").Pinned(Anchor.BottomLeft, 96, 250).With(new FPSLog()),
             Picture.Space(ButtonSize, ButtonSize).Named("Wrench").Pinned(Anchor.BottomLeft, 36, 300)
-                .With(new HitArea()).With(new ToggleField(tools))
+                .With(new HitArea()).With(new ToggleField(tools) { AnswersBackKey = false })
                 .Containing(tools, Picture.Of(Tone.Plum.ArtIn("rounds"), ButtonSize)
                     .Containing(Picture.Of("icons/wrench", 34).At(0, 2))),
             log);

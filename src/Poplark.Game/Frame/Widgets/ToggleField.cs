@@ -11,6 +11,9 @@ public class ToggleField(Node content) : Component, IPressHandler
 
     public bool CanToggle = true;
 
+    /// <summary>Off for a field that lies over every screen, where the back key belongs to what is open below it.</summary>
+    public bool AnswersBackKey = true;
+
     private float[] widgetPositions = [];
 
     public event Action? OnToggle;
@@ -81,7 +84,8 @@ public class ToggleField(Node content) : Component, IPressHandler
 
     protected override void Update()
     {
-        if (!Input.BackPressed || !CanToggle)
+        // A popup over the field takes the back key for itself.
+        if (!Input.BackPressed || !CanToggle || !AnswersBackKey || Input.NodeAt(Node.ScreenRect.Center)?.IsWithin(Node) != true)
             return;
         if (BackKeyToggles)
             Toggle();

@@ -10,6 +10,7 @@ public sealed class DailyQuestPanelController : Component
     private Label countDownText = null!, dailyTaskLeftText = null!;
     private Node countDownParent = null!, mainText = null!;
     private readonly List<DailyTaskPoint> rewardPoints = [];
+    private Button levelButton = null!;
 
     private static QuestController Daily => QuestController.Instance;
 
@@ -30,7 +31,8 @@ public sealed class DailyQuestPanelController : Component
                             .Named("CountDownParent").As(out page.countDownParent))),
                 points,
                 Texts.Line(Phrase.Empty, TextStyles.Strong, Width).Named("TasksLeft").Do(text => page.dailyTaskLeftText = text.Get<Label>()),
-                QuestElement.Create(0, isWeeklyQuest: false))
+                QuestElement.Create(0, isWeeklyQuest: false),
+                Buttons.Go("quest_go", page.OnClickLevel, 320).Named("Level").Do(button => page.levelButton = button.Get<Button>()))
             .Named("Daily").With(page)
             .On(QovMessageType.OnDataChange, () => page.Run(page.Refresh()));
         page.rewardPoints.AddRange(points.Children.Select(point => point.Get<DailyTaskPoint>()));
@@ -47,6 +49,18 @@ public sealed class DailyQuestPanelController : Component
         Prefs.SetInt(QuestController.DAILY_QUEST_CLAIM_TIMESTAMP, Clock.Now.DayOfYear);
         RewardPanelController.Spawn(Daily.GetDailyReward(), "quest", () => MessageManager.Send(QovMessageType.OnDataChange));
         Run(Refresh());
+    }
+
+    /// <summary>Plays on, or opens the chest once the day's seven quests are claimed.</summary>
+    public void OnClickLevel()
+    {
+        if (Daily.CanClaimDailyReward())
+        {
+            OnClickClaimDailyReward();
+            return;
+        }
+        Node.FindAbove<Popup>()?.Dismiss();
+        LiveopsLinks.OpenLevelPopup(DataController.Instance.Player.CurrentLevel);
     }
 
     protected override void OnEnable()
@@ -69,11 +83,15 @@ public sealed class DailyQuestPanelController : Component
         yield return Wait.Frame;
         ShowSteps();
         chest.SetState(Daily.IsDailyRewardTaken(), Daily.CanClaimDailyReward());
+        levelButton.Node.FindBelow<Label>()!.Say(Daily.CanClaimDailyReward() ? "reward_popup_btn_1" : "quest_go");
+        mainText.Active = !Daily.IsDailyRewardTaken();
+        countDownParent.Active = true;
     }
 
     private IEnumerator<Wait> CountDown()
     {
-        for (int left = QuestCountdowns.SecondsToTomorrow; left > 0; left--)
+        // Read from the clock at every tick, so that a slow frame never lets the count fall behind.
+        for (int left = QuestCountdowns.SecondsToTomorrow; left > 0; left = QuestCountdowns.SecondsToTomorrow)
         {
             countDownText.Text = QuestCountdowns.Daily(left);
             yield return Wait.Seconds(1);

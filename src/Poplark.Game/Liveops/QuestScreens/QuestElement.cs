@@ -73,7 +73,9 @@ public sealed partial class QuestElement : Component
                 RenewQuest();
         }
         RewardPanelController.Spawn(quest.rewards, "quest", () => OnRewardClosed(more));
-        ShowQuest(quest);
+        // A daily quest that made way for the next has been reset, so only one that stays is shown as claimed.
+        if (!more)
+            ShowQuest(quest);
         MessageManager.Send(QovMessageType.OnDataChange);
     }
 

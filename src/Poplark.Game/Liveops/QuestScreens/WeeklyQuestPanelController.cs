@@ -55,9 +55,9 @@ public sealed class WeeklyQuestPanelController : Component
 
     private IEnumerator<Wait> CountDown()
     {
-        for (float left = QuestCountdowns.MinutesToSunday; left > 0; left -= 1f / 60)
+        for (int left = QuestCountdowns.MinutesToSunday; left > 0; left = QuestCountdowns.MinutesToSunday)
         {
-            countDownText.Text = QuestCountdowns.Weekly((int)left);
+            countDownText.Text = QuestCountdowns.Weekly(left);
             yield return Wait.Seconds(1);
         }
         countDownText.Text = QuestCountdowns.Weekly(0);

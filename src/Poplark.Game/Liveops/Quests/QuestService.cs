@@ -101,6 +101,8 @@ public abstract class QuestService<T> : Singleton<T> where T : QuestService<T>
         foreach (var quest in activeQuests.Where(quest => quest.count < quest.rewardThreshold && !quest.isClaimed))
             quest.Register();
         OnSetUp();
+        // The icons and pages that looked before the lists were filled look again.
+        MessageManager.Send(QovMessageType.OnDataChange);
     }
 
     protected virtual void OnSetUp() { }

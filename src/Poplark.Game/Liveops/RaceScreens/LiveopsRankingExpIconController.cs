@@ -21,9 +21,9 @@ public sealed class LiveopsRankingExpIconController : Component
             .On(QovMessageType.OnLoadingCompleted, icon.Handle);
         icon.noti = node.FindNode("Badge")!;
         icon.textCountDown = node["Caption"].Get<Label>();
-        node["Face"].AddChild(Picture.Of("kit/panels#badge", 46).Named("Rank").Pinned(Anchor.TopLeft, 18, -16).As(out icon.rankBadge)
+        node["Face"].AddChild(Picture.Of("kit/panels#badge", 44).Named("Rank").Pinned(Anchor.TopLeft, 22, -22).As(out icon.rankBadge)
             .Containing(Texts.Line(Phrase.Empty, TextStyles.On(Tone.Berry, 24), 40).Named("Place").At(0, 1)));
-        node["Face"].AddChild(Panels.Pill(92, 34).Named("Progress").Pinned(Anchor.Top, 0, -14)
+        node["Face"].AddChild(Panels.Pill(96, 32).Named("Progress").Pinned(Anchor.Bottom, 0, 50)
             .Containing(Texts.Line(Phrase.Empty, TextStyles.Strong.Sized(22), 84).Named("Points").At(0, 1)));
         icon.textRank = node["Place"].Get<Label>();
         icon.textProgress = node["Points"].Get<Label>();

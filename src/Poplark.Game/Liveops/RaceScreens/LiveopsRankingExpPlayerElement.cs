@@ -11,20 +11,24 @@ public sealed class LiveopsRankingExpPlayerElement : Component
     private Label textName = null!, textPoint = null!, place = null!;
     private Slider sliderProgress = null!;
     private Tween? tween;
+    private int top;
+
+    /// <summary>Told the place of a medal that is tapped.</summary>
+    public Action<int>? OnClickInfo;
 
     public static Node Create(int index)
     {
         var row = new LiveopsRankingExpPlayerElement();
         var node = Panels.Card(Width, Height, index == 0 ? Tone.Gold : null).Named($"Racer{index}").With(row).Containing(
             Stack.Row(12,
-                Picture.Of("rewards/medal_1", 58).Named("Medal"),
+                Buttons.Of(Picture.Of("rewards/medal_1", 58), () => row.OnClickInfo?.Invoke(row.top)).Named("Medal"),
                 Picture.Of("avatars/avatar_01", 64).Named("Avatar"),
                 Stack.Column(2,
                     Texts.Line(Phrase.Empty, TextStyles.Strong.Sized(25), 280, TextAlign.Left).Named("Name"),
                     Bars.Progress(280, 28, index == 0 ? Tone.Go : Tone.Teal).Named("Bar")),
                 Texts.Line(Phrase.Empty, TextStyles.Heading, 80).Named("Points")));
-        node["Medal"].AddChild(Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(26), 50).Named("Place").At(0, 2));
-        (row.avatar, row.medal) = (node["Avatar"].Get<Image>(), node["Medal"].Get<Image>());
+        node["Medal"]["Face"].AddChild(Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(26), 50).Named("Place").At(0, 2));
+        (row.avatar, row.medal) = (node["Avatar"].Get<Image>(), node["Medal"]["Face"].Get<Image>());
         (row.textName, row.textPoint, row.place) = (node["Name"].Get<Label>(), node["Points"].Get<Label>(), node["Place"].Get<Label>());
         row.sliderProgress = node["Bar"].Get<Slider>();
         node["Bar"].FindBelow<Label>()!.Node.Active = false;
@@ -64,6 +68,7 @@ public sealed class LiveopsRankingExpPlayerElement : Component
 
     public void ShowPlace(int top)
     {
+        this.top = top;
         medal.Node.Active = true;
         medal.Show(RaceArt.Medal(top));
         medal.Node.Greyscale = top > 3;

@@ -6,7 +6,7 @@ public sealed partial class LiveopsRankingExpUI
 
     private StateMachine popupStateMachine = null!;
     private readonly List<LiveopsRankingExpPlayerElement> playerElements = [];
-    private Label textTitle = null!, textCountDown = null!, textDes = null!, txtRound = null!, textWin = null!, textNewRace = null!;
+    private Label prizeTitle = null!, textTitle = null!, textCountDown = null!, textDes = null!, txtRound = null!, textWin = null!, textNewRace = null!;
     private Node itemDisplayInfo = null!, popupTut = null!, glow1 = null!, glow2 = null!, winRewards = null!, topEndElements = null!,
         topEndScroll = null!, noMedals = null!;
     private Image cupImg = null!;
@@ -21,7 +21,7 @@ public sealed partial class LiveopsRankingExpUI
                 Stack.Row(20, Label(TextStyles.Heading, 240, out ui.txtRound), Counters.Time(220).Named("CountDown").Do(time => ui.textCountDown = time.FindBelow<Label>()!)),
                 Texts.Paragraph(Phrase.Empty, TextStyles.Body, Inner).Named("Description").Do(text => ui.textDes = text.Get<Label>()),
                 racers,
-                Stack.Row(12, Texts.Snug("race_first_prize", TextStyles.Strong), Stack.Row(8).Named("Prize").As(out ui.itemDisplayInfo)),
+                Stack.Row(12, Texts.Line("race_first_prize", TextStyles.Strong, 180).Do(text => ui.prizeTitle = text.Get<Label>()), Stack.Row(8).Named("Prize").As(out ui.itemDisplayInfo)),
                 Stack.Row(16,
                     Buttons.Icon("icons/question", Tone.Teal, ui.OnClickTut).Named("Rules"),
                     Buttons.Go("race_go", ui.OnClickClose, 300).Named("Go"))).Named("Main"),
@@ -36,7 +36,7 @@ public sealed partial class LiveopsRankingExpUI
                 Buttons.Go("race_claim", ui.OnClickCloseWinPopup, 300).Named("Claim")).Named("Win"),
             Stack.Column(16,
                 Texts.Line("race_lose_title", TextStyles.Heading, Inner),
-                Cat.Create("sad", realTime: true).Scaled(0.8f),
+                Picture.Space(220, 200).Containing(Cat.Create("sad", realTime: true).Scaled(0.8f).At(0, -90)),
                 Texts.Paragraph("race_lose_des", TextStyles.Body, Inner),
                 Buttons.Go("race_continue", ui.OnClickCloseLosePopup, 300).Named("Continue")).Named("Lose"),
             Stack.Column(16,

@@ -12,6 +12,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     private readonly List<CounterItem> counterItems = [];
     private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
+    private bool showingUnseenEnd;
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
 
@@ -23,7 +24,8 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public void Show()
     {
-        if (!Race.IsRunning)
+        // The medals of a race that ended unseen come before the next race.
+        if (!Race.IsRunning || Race.UnseenEnd is not null)
         {
             OnEndEvent();
             return;
@@ -51,6 +53,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
         foreach (var (place, index) in playerIndexPointDescending.Index())
         {
             playerElements[index].ShowPlace(place + 1);
+            playerElements[index].OnClickInfo = OnClickTopReward;
             playerElements[index].Node.SiblingIndex = place;
         }
     }
@@ -118,8 +121,19 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public void OnClickCloseEndPopup()
     {
-        Race.EndEvent();
+        // Medals of an earlier race leave the race that has begun since alone.
+        if (!showingUnseenEnd)
+            Race.EndEvent();
         OnClickClose();
+    }
+
+    /// <summary>Shows what a place on the podium wins, in place of the first prize.</summary>
+    public void OnClickTopReward(int top)
+    {
+        if (top is < 1 or > LiveopsRankingExpConfig.PodiumPlaces || !Race.IsRunning)
+            return;
+        AddCounterLog($"tap_rank_{top}");
+        ShowPrize(top);
     }
 
     public void OnClickTut()
@@ -160,11 +174,17 @@ public sealed partial class LiveopsRankingExpUI : Popup
         UpdateTop();
         StopRoutines();
         Run(CountDown());
-        itemDisplayInfo.DestroyChildren();
-        foreach (var reward in Race.RewardsOf(Race.Board, 1))
-            itemDisplayInfo.AddChild(RewardSlot.Of(((CountObject)reward).ToPayout(), 84));
+        ShowPrize(1);
         if (Race.Board.IsCompleted)
             AfterReal(wait, OnCompleteBoard);
+    }
+
+    private void ShowPrize(int top)
+    {
+        prizeTitle.Say(top == 1 ? "race_first_prize" : Phrase.Of("race_place_prize", top));
+        itemDisplayInfo.DestroyChildren();
+        foreach (var reward in Race.RewardsOf(Race.Board, top))
+            itemDisplayInfo.AddChild(RewardSlot.Of(((CountObject)reward).ToPayout(), 84));
     }
 
     private void ShowNewRace(string text)
@@ -176,7 +196,10 @@ public sealed partial class LiveopsRankingExpUI : Popup
     private void OnEndEvent()
     {
         Enter(PopupName.End);
-        var race = Race.Data ?? Race.UnseenEnd;
+        var race = Race.UnseenEnd ?? Race.Data;
+        showingUnseenEnd = Race.UnseenEnd is not null;
+        if (race is { ranks: [.., var last] })
+            textTitle.Text = $"{Loc.Get("Ranking Exp")} {LiveopsUtils.ToRoman(last.rank)}";
         race?.isEndEvent = true;
         Race.UnseenEnd = null;
         Race.SaveData();
@@ -185,7 +208,10 @@ public sealed partial class LiveopsRankingExpUI : Popup
         foreach (var board in medals)
             topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
         noMedals.Active = medals.Count == 0;
-        topEndScroll.Get<ScrollView>().Horizontal = medals.Count > 5;
+        bool scrolls = medals.Count > 5;
+        topEndScroll.Get<ScrollView>().Horizontal = scrolls;
+        // A short row stands in the middle; a long one starts at its first medal and scrolls.
+        topEndElements.Docked(scrolls ? Anchor.Left : Anchor.Center);
     }
 
     private void Enter(PopupName name) => popupStateMachine.ChangeState((int)name);

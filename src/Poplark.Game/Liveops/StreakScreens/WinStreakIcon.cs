@@ -86,7 +86,7 @@ public sealed class WinStreakIcon : Component
             OnClick();
             yield break;
         }
-        for (; left > 0; left--)
+        for (; left > 0; left = Streak.SecondsLeft)
         {
             countDownText.Text = Format(left);
             yield return Wait.Seconds(1);

@@ -21,7 +21,7 @@ public sealed partial class WinStreakPopup
             Picture.Stretched("streak/sky", Width, Tall).Named("Sky"),
             Picture.Stretched("streak/trunk", TrunkWidth, Tall - GroundHeight - 80).Named("Trunk").Pinned(Anchor.Bottom, 0, (Tall - 80 + GroundHeight) / 2 - (Tall / 2) + 40),
             Picture.Of("streak/crown", CrownHeight + 60).Named("Crown").Pinned(Anchor.Top, 0, -(CrownHeight / 2)),
-            Picture.Of("streak/ground", GroundHeight + 40).Named("Ground").Pinned(Anchor.Bottom, 0, GroundHeight / 2));
+            Picture.Stretched("streak/ground", Width, GroundHeight + 40).Named("Ground").Pinned(Anchor.Bottom, 0, GroundHeight / 2));
         for (int i = 0; i < WinstreaksData.MostStages; i++)
         {
             float side = i % 2 == 0 ? -1 : 1, y = StageY(i);

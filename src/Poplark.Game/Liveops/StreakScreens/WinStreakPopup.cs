@@ -120,7 +120,7 @@ public sealed partial class WinStreakPopup : Popup
 
     private IEnumerator<Wait> CountDown()
     {
-        for (double left = Streak.SecondsLeft; left > 0; left--)
+        for (double left = Streak.SecondsLeft; left > 0; left = Streak.SecondsLeft)
         {
             countDownText.Text = WinStreakIcon.Format(left);
             yield return Wait.Seconds(1);

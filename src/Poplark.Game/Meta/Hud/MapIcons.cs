@@ -13,6 +13,7 @@ public static class MapIcons
         (MapSlot.Quests, Liveops.QuestIconController.Create),
         (MapSlot.Wheel, Liveops.LuckyWheelIcon.Create),
         (MapSlot.QuestBar, Liveops.QuestBarController.Create),
+        (MapSlot.Endless, Play.EndlessIcon.Create),
         (MapSlot.StarterPack, StarterPackIcon.Create),
         (MapSlot.Market, MarketIcon.Create),
         (MapSlot.FreeGems, FreeGem.Create),

@@ -54,7 +54,7 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
 
     public void OnLevelButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: false));
 
-    public void OnEndlessButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: true));
+    public void OnEndlessButtonClick(int level) => Open(Play.EndlessLevelPopup.Spawn(level));
 
     /// <summary>Starts the end of a temporary ad-free period, wherever the player is when it comes.</summary>
     public void CountDownRemoveAds() => AdFreePeriod.CountDown();
@@ -100,7 +100,7 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
         Block(false);
     }
 
-    /// <summary>Once quests are open, the popup waits for the player to claim a finished quest first.</summary>
-    // PENDING(QuestController): !IsQuestUnlocked(), or activeQuests[0] is completed and not yet claimed
-    private static bool QuestsLetPopupOpen() => true;
+    /// <summary>Once quests are open, the popup comes with a finished quest that waits to be claimed.</summary>
+    private static bool QuestsLetPopupOpen() =>
+        !Liveops.QuestController.IsQuestUnlocked() || Liveops.QuestController.Instance.activeQuests is [{ isClaimed: false } first, ..] && first.IsCompleted();
 }

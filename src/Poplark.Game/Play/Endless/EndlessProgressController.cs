@@ -10,6 +10,12 @@ public sealed partial class EndlessProgressController : Singleton<EndlessProgres
     /// <summary>Points between two generated milestones, and the approach once the configured ones are used up.</summary>
     public const int SpecialScoreSegment = 100_000;
 
+    /// <summary>Preference keys of the event: the window's end, the moment an ended event resets, and the first two games.</summary>
+    public const string EVENT_TIME_STAMP = "endless_event_timestamp";
+    public const string EVENT_END_TIME_STAMP = "endless_event_end_timestamp";
+    public const string EVENT_FIRST_OPEN = "endless_event_first_open";
+    public const string EVENT_SECOND_OPEN = "endless_event_second_open";
+
     private const string PaySource = "Endless Gameplay";
 
     private static readonly PayoutData[] GeneratedPayouts =

@@ -30,16 +30,10 @@ public sealed class EndlessSpeedAdjust : Component, IContactListener
         checkBubbleCoroutine = null;
     }
 
-    void IContactListener.OnTriggerEnter(Collider2D other)
-    {
-        if (other.Node.Tag != Constants.Tag.Bubble || other.Node.Layer != (int)BubbleLayer.Hanging
-            || other.Node.Find<BaseBubble>() is not { IsHanging: true } bubble)
-            return;
-        if (!BubblesInArea.Exists(bubble.Equals))
-            BubblesInArea.Add(bubble);
-        checkBubbleCoroutine ??= Run(CleanUp());
-        GameController.Instance.UpdateEndlessSpeed(isSlowDown: true);
-    }
+    void IContactListener.OnTriggerEnter(Collider2D other) => Count(other, always: true);
+
+    // A bubble laid out anew where an old one was may reuse its object, and then it stays rather than enters.
+    void IContactListener.OnTriggerStay(Collider2D other) => Count(other, always: false);
 
     void IContactListener.OnTriggerExit(Collider2D other)
     {
@@ -55,6 +49,21 @@ public sealed class EndlessSpeedAdjust : Component, IContactListener
     }
 
     protected override void OnDisable() => Forget();
+
+    /// <summary>Lists a hanging bubble that is in the zone and asks for slow: on every entry, or when it was not listed.</summary>
+    private void Count(Collider2D other, bool always)
+    {
+        if (other.Node.Tag != Constants.Tag.Bubble || other.Node.Layer != (int)BubbleLayer.Hanging
+            || other.Node.Find<BaseBubble>() is not { IsHanging: true } bubble)
+            return;
+        var isNew = !BubblesInArea.Exists(bubble.Equals);
+        if (isNew)
+            BubblesInArea.Add(bubble);
+        if (!isNew && !always)
+            return;
+        checkBubbleCoroutine ??= Run(CleanUp());
+        GameController.Instance.UpdateEndlessSpeed(isSlowDown: true);
+    }
 
     private IEnumerator<Wait> CleanUp()
     {

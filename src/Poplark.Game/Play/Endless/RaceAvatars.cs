@@ -1,26 +1,19 @@
+using Poplark.Meta;
+
 namespace Poplark.Play;
 
 /// <summary>The pictures and names of the racers.</summary>
 public static class RaceAvatars
 {
-    private const int PictureCount = 12;
+    private static readonly AvatarMediator mediator = new();
 
-    /// <summary>An avatar by its number from 0; a number outside the list shows the first picture rather than none.</summary>
-    public static string Art(int index) => $"avatars/avatar_{(index is >= 0 and < PictureCount ? index : 0) + 1:00}";
+    /// <summary>A rival's avatar by its number from 0; a number outside the list shows the first picture rather than another.</summary>
+    public static string Art(int index) =>
+        AvatarMediator.ArtOf(mediator.GetAvatarSprite(index >= 0 && index < mediator.AvatarNumber ? index : 0));
 
-    /// <summary>The player's chosen picture, which the profile names as "avatar_N" counted from 1.</summary>
-    public static string PlayerArt()
-    {
-        var icon = DataController.Instance.Player.avatarPlayerData.AvatarIcon;
-        var digits = string.Concat(icon.Where(char.IsAsciiDigit));
-        return int.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out var number) ? Art(number - 1) : Art(0);
-    }
+    public static string PlayerArt() => AvatarMediator.ArtOf(mediator.GetAvatarSprite(mediator.PlayerIcon));
 
-    public static Phrase PlayerName()
-    {
-        var name = DataController.Instance.Player.avatarPlayerData.AvatarName;
-        return string.IsNullOrWhiteSpace(name) ? "endless_you" : Phrase.Raw(name);
-    }
+    public static Phrase PlayerName() => string.IsNullOrWhiteSpace(mediator.PlayerName) ? "endless_you" : Phrase.Raw(mediator.PlayerName);
 
     /// <summary>A round portrait in a frame of its tone, with a small rank plate under it named "Rank".</summary>
     public static Node Portrait(string art, float size, Tone tone, int rank = 0) => new Node("Portrait").Sized(size, size).Containing(

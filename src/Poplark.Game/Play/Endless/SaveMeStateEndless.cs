@@ -80,11 +80,7 @@ public sealed partial class SaveMeStateEndless : State
         After(LoseAgainDelay, () => MessageManager.Send(QovMessageType.OnLoseGame));
     }
 
-    private static void OpenShop()
-    {
-        // PENDING(ShopController): open the shop over the offer; until there is one the offer simply waits
-        SoundController.Play("sfx/deny");
-    }
+    private static void OpenShop() => ShopController.SpawnForGems();
 
     private void ShowGems() => gemAmount.Text = $"{DataController.Instance.Gem}";
 

@@ -32,6 +32,10 @@ public sealed partial class GameController
 
     public void StopCoutingTime() => timeCounter?.Stop();
 
+    /// <summary>The popup that teaches the endless game; it shows once ever.</summary>
+    public Node GetEndlessTutorialPopup() =>
+        TutorialPanelController.Create(new TutorialCatalog.Entry(EndlessIcon.ENDLESS_TUT_POPUP2, "features/endless"));
+
     public void OnSaveMeDoneEndless()
     {
         Cannon.SetupEndlessGame(Game);
@@ -126,7 +130,9 @@ public sealed partial class GameController
     private void OnChunkAppended()
     {
         isSpawningBubble = Cannon.IsHeld = false;
+        // The rebuilt board comes into the zone afresh and asks again for slow if it is near the line.
         SpeedZone?.Forget();
+        UpdateEndlessSpeed(isSlowDown: false);
         if (Game.State == GameState.Playing && EndlessCamController is { } camera)
             camera.CanStartMovingCamera = true;
     }

@@ -9,11 +9,11 @@ public sealed partial class StoryIntroBeginGameplay
     {
         var panel = new StoryIntroBeginGameplay();
         var root = new Node(nameof(StoryIntroBeginGameplay)).Filling().Hidden();
-        var shade = new Node("Shade").Filling().With(new Image { Color = Palette.Cover.WithAlpha(0.35f) });
+        var shade = new Node("Shade").Filling().Faded(0).With(new Image { Color = Palette.Cover.WithAlpha(0.35f) });
         panel.conversationPeoples = [Box(LocalConversation.left), Box(LocalConversation.right)];
         panel.skipIntro = Buttons.Text("story_skip", Tone.Teal, panel.OnSkipIntro, 200, Buttons.SmallHeight, "icons/skip")
             .Named("Skip").Docked(Anchor.TopRight, -24, -250);
-        var stage = new Node("Stage").Filling().Containing(
+        var stage = new Node("Stage").Filling().Faded(0).Containing(
             Buttons.Anywhere(panel.OnSkipCurrentConversation).Named("Tap"),
             panel.conversationPeoples[0].Node,
             panel.conversationPeoples[1].Node,

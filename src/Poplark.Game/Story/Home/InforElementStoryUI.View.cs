@@ -33,7 +33,7 @@ public sealed partial class InforElementStoryUI
         card.skeLock = Picture.Of("icons/lock", 110).Named("Lock").At(-160, -8).Hidden();
         card.effectComplete = Effects.Sparkles(300, 260, rate: 12).Named("Effect").At(-160, 0).Hidden();
         card.layer0 = Panels.Card(CardWidth, CardHeight).Named("Background");
-        card.anim = new Animator().With(
+        card.anim = new Animator { RealTime = true }.With(
             new Clip(Idle, 0.01f).Scale(picture, (0, 1)),
             new Clip(Complete, 1.4f).Scale(picture, (0, 1), (0.6f, 1.12f, Ease.OutBack), (1.4f, 1))
                 .Call(0.6f, card.OnChangeDone).Call(1.4f, card.OnComplete),

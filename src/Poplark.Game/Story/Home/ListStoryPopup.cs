@@ -49,7 +49,15 @@ public sealed class ListStoryPopup : PopupMenu
         foreach (var (index, card) in listInfor.Index())
             card.OnNormalSetUp(index);
         storyComingSoon.OnNormalSetUp(-1);
-        NextFrame(OnSetup);
+        Run(SetUpWhenLaidOut());
+    }
+
+    /// <summary>The cards have their places only once the list has been laid out.</summary>
+    private IEnumerator<Wait> SetUpWhenLaidOut()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        OnSetup();
     }
 
     private void OnSetup()
@@ -105,7 +113,8 @@ public sealed class ListStoryPopup : PopupMenu
     private void Lock(bool locked)
     {
         btnClose.Interactable = !locked;
-        scrollRect.Vertical = !locked;
+        // Scrolling is held by keeping the finger off the list; turning the view's axis off would also pin its content.
+        scrollRect.Node.TakesInput = !locked;
     }
 
     private IEnumerator<Wait> Completion(bool continues)

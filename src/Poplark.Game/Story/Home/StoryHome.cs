@@ -35,6 +35,9 @@ public sealed partial class StoryHome : StoryBehaviour
     {
         states.ChangeState(HomeState);
         loader.OnBackToStoryHome();
+        // The story button stays on the map while the story screen is open, so it is set up again on the way back,
+        // as it would be on being shown: with every repair done it offers the next story, or the chest that waits.
+        loader.LoadStory();
     }
 
     protected override void LateUpdate()

@@ -53,10 +53,7 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
         if (!storyData.doneIntro && storyConfig.StoryConfig.storyDataConfigs[storyData.indexCurrentStory].useIntroStory)
             OnIntroStory(completeIntro);
         else
-        {
-            completeIntro?.Invoke();
-            PlayMapMusic();
-        }
+            NoCutScene(completeIntro);
     }
 
     public void OnIntroStory(Action? completeIntro)
@@ -64,8 +61,7 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
         APIController.Instance.TrackFunnel("Khi hiển thị lên màn hình cutscene");
         if (introBeginStory is null)
         {
-            completeIntro?.Invoke();
-            PlayMapMusic();
+            NoCutScene(completeIntro);
             return;
         }
         var intro = introBeginStory();
@@ -168,6 +164,21 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
     {
         introGameplay?.Node.Destroy();
         MessageManager.Instance.RemoveSubcriber(QovMessageType.OnChangeLanguage, this);
+    }
+
+    /// <summary>
+    /// A story that opens without a film counts its film as seen: the opening dialogue waits for that mark, and would
+    /// otherwise wait for ever.
+    /// </summary>
+    private void NoCutScene(Action? completeIntro)
+    {
+        if (!storyData.doneIntro)
+        {
+            storyData.doneIntro = true;
+            SaveData(this);
+        }
+        completeIntro?.Invoke();
+        PlayMapMusic();
     }
 
     private static void PlayMapMusic() => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);

@@ -8,10 +8,16 @@ public static partial class StoryScene
 
     private static readonly Color FireGlow = Color.Hex(0xFF9A3C);
 
+    /// <summary>How long the hearts and the thank-you bubble stay, in seconds.</summary>
+    private const float LoveSeconds = 2.5f, ThanksSeconds = 3.2f;
+
     public static Node Build(IDScene id)
     {
         var data = StorySceneData.Of(id);
-        var place = new Node($"Story{(int)id}").Scaled(SheetScale);
+        var sheet = Art.Get(data.art).Size;
+        // The place keeps taps off the map beneath it.
+        var place = new Node($"Story{(int)id}").Scaled(SheetScale)
+            .Containing(new Node("Blocker").Sized(sheet.X, sheet.Y).With(new HitArea()));
         var buttons = new Node("Buttons");
         var items = new Dictionary<string, (Repair Repair, Node Old, Node New)>();
         foreach (var layer in data.layers)
@@ -71,7 +77,7 @@ public static partial class StoryScene
         var node = new Node($"Item{index + 1}_{item.part}").Containing(old, neu);
         var glow = Effects.Sparkles(neu.Width * 0.7f, neu.Height * 0.7f, rate: 10).Named("NewLook").At(neu.AnchoredPosition);
         node.AddChild(glow);
-        var button = RepairButton(repair, Sheet.Point(data.art, item.x, item.y));
+        var button = RepairButton(repair, item.part, Sheet.Point(data.art, item.x, item.y));
         buttons.AddChild(button);
         if (repair is RepairFire fire && item.fire is { } grate)
             fire.effectFire = Flame(button, neu, Sheet.Point(data.art, grate.x, grate.y));
@@ -91,10 +97,10 @@ public static partial class StoryScene
     }
 
     /// <summary>The round button over an item: a hammer, and the price in stars beneath it.</summary>
-    private static Node RepairButton(Repair repair, Vector2 at)
+    private static Node RepairButton(Repair repair, string part, Vector2 at)
     {
         var input = new InputRepairWithCollider { OnClick = repair.OnUnlock };
-        return new Node("Button").Sized(150, 170).At(at).Containing(
+        return new Node($"Button_{part}").Sized(150, 170).At(at).Containing(
                 Effects.Sparkles(180, 180, rate: 8).Named("Ready"),
                 Effects.StarBurst(realTime: false).Named("Hits").Do(node => node.Get<ParticleEmitter>().PlayOnEnable = false),
                 Effects.Glow(260, Tone.Gold.Main()).Named("Pointer").Hidden(),
@@ -132,7 +138,14 @@ public static partial class StoryScene
         var hearts = Effects.Hearts(realTime: false).Named("Love").At(speech - new Vector2(0, 140)).With(new EffectLove());
         var bubble = Panels.Speech(300, 110, -60).Named("Thanks").At(speech).Scaled(1 / SheetScale).Containing(
             Texts.Line("story_thanks", TextStyles.Strong, 260).At(0, 6)).With(new BoxChatThanks());
-        item.Containing(hearts, bubble);
+        var love = hearts.Get<EffectLove>();
+        var thanks = bubble.Get<BoxChatThanks>();
+        hearts.With(new Animator { Default = "love" }.With(new Clip("love", LoveSeconds).Call(LoveSeconds, love.OnComplete)));
+        bubble.With(new Animator { Default = "thanks" }.With(new Clip("thanks", ThanksSeconds)
+            .Scale(bubble, (0, 0.2f / SheetScale), (0.3f, 1.1f / SheetScale, Ease.OutBack), (0.45f, 1 / SheetScale),
+                (ThanksSeconds - 0.3f, 1 / SheetScale), (ThanksSeconds, 0))
+            .Call(ThanksSeconds, thanks.OnCompleteThankyou)));
+        item.Containing(hearts.Hidden(), bubble.Hidden());
         people.effectLove = hearts.Get<EffectLove>();
         people.boxChatThanks = bubble.Get<BoxChatThanks>();
     }

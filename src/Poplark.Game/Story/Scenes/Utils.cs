@@ -12,14 +12,16 @@ public static class Utils
         return (u * u * u * start) + (3 * u * u * t * p1) + (3 * u * t * t * p2) + (t * t * t * end);
     }
 
-    /// <summary>The content position that brings a target inside a scrolled list to the content's own line.</summary>
+    /// <summary>The content position that brings a target inside a scrolled list to the middle of its view, as far as the list goes.</summary>
     public static Vector2 GetAnchoredPositionSnapMove(ScrollView scrollRect, Node target)
     {
-        float a = scrollRect.Node.ToLocal(scrollRect.Content.Position).Y;
-        float b = scrollRect.Node.ToLocal(target.Position).Y;
-        return new Vector2(scrollRect.Content.AnchoredPosition.X, scrollRect.Content.AnchoredPosition.Y + (a - b));
+        var content = scrollRect.Content;
+        var before = content.LocalPosition;
+        scrollRect.CenterOn(target);
+        var snapped = content.AnchoredPosition;
+        content.LocalPosition = before;
+        return snapped;
     }
 
-    public static void SnapTo(ScrollView scrollRect, Node target) =>
-        scrollRect.Content.AnchoredPosition = GetAnchoredPositionSnapMove(scrollRect, target);
+    public static void SnapTo(ScrollView scrollRect, Node target) => scrollRect.CenterOn(target);
 }

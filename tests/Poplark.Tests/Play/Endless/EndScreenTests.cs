@@ -70,4 +70,23 @@ public class EndScreenTests
         game.WaitForScene(SceneNames.Map);
         Assert.False(LevelDataController.Instance.IsInEndlessMode);
     }
+
+    [Fact]
+    public void A_continue_without_the_gems_opens_the_shop_and_an_ad_continue_clears_five_rows()
+    {
+        using var game = new Driver().OpenEndless(EndlessMoves.Chunk(22));
+        var (data, board) = (DataController.Instance, Poplark.Board.BubbleController.Instance);
+        data.Gem = SaveMeStateEndless.FirstPrice - 1;
+        GameController.Instance.EndGame(GameState.Lose);
+        game.Tap("SaveMeState/ContinueGem");
+        game.WaitFor("ShopController");
+        Assert.Equal(SaveMeStateEndless.FirstPrice - 1, data.Gem);
+        game.Find("ShopController").Get<Poplark.Meta.ShopController>().Dismiss();
+
+        var lowest = board.Matrix.FarthestRow;
+        game.Tap("SaveMeState/ContinueAd", patience: 30);
+        game.Tap("AdCard/Done", patience: 30);
+        game.WaitUntil(() => GameController.Instance.isGameRunning, seconds: 60);
+        Assert.Equal(lowest - SaveMeStateEndless.AdRows, board.Matrix.FarthestRow);
+    }
 }

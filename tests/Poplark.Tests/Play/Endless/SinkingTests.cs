@@ -62,4 +62,22 @@ public class SinkingTests
         Assert.Equal(gems - SaveMeStateEndless.FirstPrice, DataController.Instance.Gem);
         game.WaitUntil(() => speed() > 0.05f, seconds: 3);
     }
+
+    [Fact]
+    public void After_a_chunk_is_appended_near_the_line_clearing_the_zone_still_speeds_the_board_up()
+    {
+        using var game = new Driver().OpenEndless(EndlessMoves.Chunk(22), EndlessMoves.Chunk(12, seed: 1));
+        var (session, board) = (GameController.Instance, BubbleController.Instance);
+        var speed = () => session.EndlessCamController!.Data.CameraMoveSpeed;
+        game.Fire(30);
+        game.WaitUntil(() => session.SpeedZone!.BubblesInArea.Count > 0, seconds: 5);
+        board.DestroyCluster(board.GetClusterFromFinalRow(2), explodes: true);
+        game.WaitUntil(() => session.Level == 2 && !ShooterController.Instance.IsHeld, seconds: 5);
+        game.Wait(0.6f);
+        Assert.Equal(session.SlowSpeed, speed(), 4);
+
+        board.DestroyCluster(board.GetClusterFromFinalRow(8), explodes: true);
+        game.Wait(0.8f);
+        Assert.True(speed() > 0.05f, $"The board still sinks at {speed()}.");
+    }
 }

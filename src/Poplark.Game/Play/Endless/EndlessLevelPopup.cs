@@ -1,0 +1,80 @@
+using Poplark.Meta;
+
+namespace Poplark.Play;
+
+/// <summary>The way into the endless game: the player's best place in this event between the rivals around it, and Play.</summary>
+public sealed class EndlessLevelPopup : LevelPopup
+{
+    public const string EndlessLoadedStep = "Vào màn hình loading và vào level game";
+
+    private Node[] avatarImage = [];
+    private Label textRank = null!;
+    private Label timeText = null!;
+
+    public static Node Spawn(int level)
+    {
+        Global.Level = level;
+        LevelDataController.Instance.IsInEndlessMode = true;
+        var popup = new EndlessLevelPopup { level = level, isEndless = true };
+        return popup.Build();
+    }
+
+    public override void OnClickPlay()
+    {
+        if (IsClosing)
+            return;
+        Global.Level = level;
+        LevelDataController.Instance.IsInEndlessMode = true;
+        SceneController.Instance.LoadScene(SceneNames.Endless, callback: () => APIController.Instance.TrackEndlessFunnel(EndlessLoadedStep));
+        var (first, second) = (Prefs.GetInt(EndlessProgressController.EVENT_FIRST_OPEN), Prefs.GetInt(EndlessProgressController.EVENT_SECOND_OPEN));
+        if (first == 1 && second == 0)
+        {
+            APIController.Instance.CounterLog("Start_Endless_2", 1, "Endless");
+            Prefs.SetInt(EndlessProgressController.EVENT_SECOND_OPEN, 1);
+        }
+        if (first == 0)
+        {
+            APIController.Instance.CounterLog("Start_Endless", 1, "Endless");
+            Prefs.SetInt(EndlessProgressController.EVENT_FIRST_OPEN, 1);
+        }
+    }
+
+    /// <summary>The player's best rank of the event between the rivals just above and below it.</summary>
+    protected override void Fill()
+    {
+        var config = DataController.Instance.EndlessDataConfig;
+        var bots = config.BotDatas.OrderBy(bot => bot.FinalScore).ToList();
+        var rank = Math.Clamp(DataController.Instance.Player.EndlessData.EndlessPosition, 1, bots.Count + 1);
+        var shown = new[] { rank - 1, rank, rank + 1 };
+        for (var i = 0; i < avatarImage.Length; i++)
+        {
+            var place = shown[i];
+            // Opponent i holds rank (count - i), so rank r is opponent (count - r).
+            var bot = place == rank ? null : bots.ElementAtOrDefault(bots.Count - place);
+            avatarImage[i].Active = place == rank || (place >= 1 && bot is not null);
+            RaceAvatars.ShowAvatar(avatarImage[i], bot is null ? RaceAvatars.PlayerArt() : RaceAvatars.Art(bot.Avatar));
+            RaceAvatars.ShowRank(avatarImage[i], place);
+        }
+        textRank.Say(Phrase.Of("endless_popup_des", bots.Count));
+        var left = Prefs.GetFloat(EndlessProgressController.EVENT_TIME_STAMP) - TimeStamp.Now;
+        timeText.Text = left > 0 ? EndlessIcon.Countdown(left) : "Endless";
+    }
+
+    private Node Build()
+    {
+        var dialog = Dialog.Titled("endless_popup_title", OnClickClose) with { Crest = Picture.Of("features/endless", 150).At(0, 30) };
+        avatarImage =
+        [
+            RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Above").At(-165, -6),
+            RaceAvatars.Portrait(RaceAvatars.PlayerArt(), 140, Tone.Gold).Named("Player").At(0, 6),
+            RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Below").At(165, -6),
+        ];
+        var body = dialog.Containing(
+            Counters.Time(220).As<Label>(out timeText),
+            Panels.Inset(Dialog.InnerWidth, 200).Named("Ranking").Containing(avatarImage),
+            Texts.Paragraph(Phrase.Empty).As<Label>(out textRank),
+            Buttons.Go("endless_play", OnClickPlay, width: 360).Named("PlayEndless"));
+        handTutorial = new Node("Hand");
+        return body.Named(nameof(EndlessLevelPopup)).With(this);
+    }
+}

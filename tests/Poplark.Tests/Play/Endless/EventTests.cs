@@ -1,0 +1,89 @@
+using Poplark.Frame;
+using Poplark.Play;
+
+namespace Poplark.Tests.Play.Endless;
+
+public class EventTests
+{
+    private const string Icon = "Hud/EndlessIcon";
+
+    [Theory]
+    [InlineData(2 * 86400 + 3 * 3600 + 5 * 60 + 59, "02d03h05m")]
+    [InlineData(40, "00d00h00m")]
+    [InlineData(12 * 86400, "12d00h00m")]
+    public void The_icon_counts_whole_days_hours_and_minutes(double seconds, string shown) =>
+        Assert.Equal(shown, EndlessIcon.Countdown(seconds));
+
+    [Fact]
+    public void The_event_opens_at_the_unlock_level_ends_after_its_window_and_starts_again_a_day_later()
+    {
+        using var game = new Driver().StartAtLevel(20);
+        var data = game.WaitForPlayer();
+        game.Wait(1);
+        Assert.False(game.Sees(Icon));
+        Assert.Equal(0, Prefs.GetFloat(EndlessProgressController.EVENT_TIME_STAMP));
+
+        data.Player.CurrentLevel = data.EndlessDataConfig.UnlockLevel;
+        data.Save();
+        game.Restart();
+        game.WaitForScene(SceneNames.Map);
+        game.WaitFor(Icon);
+        var days = data.EndlessDataConfig.TimeEvent;
+        AssertNear(TimeStamp.Now + (days * 86400), Prefs.GetFloat(EndlessProgressController.EVENT_TIME_STAMP));
+        Assert.StartsWith($"{days:00}d00h", game.TextOf(Icon + "/Caption"));
+
+        var record = game.WaitForPlayer().Player.EndlessData;
+        (record.EndlessHighScore, record.EndlessPosition) = (5000, 9);
+        game.WaitForPlayer().Save();
+        game.Restart(away: TimeSpan.FromDays(days) + TimeSpan.FromMinutes(5));
+        game.WaitForScene(SceneNames.Map);
+        game.Wait(1);
+        record = game.WaitForPlayer().Player.EndlessData;
+        Assert.False(game.Sees(Icon));
+        Assert.True(record.IsEventEnd);
+        var notice = game.App.Scenes.Find<EndlessEventEndPopup>(includeInactive: true);
+        Assert.Equal(1, PanelQueuedManager.Instance.GetPanelData(notice!.Node)?.priority ?? (PanelQueuedManager.Instance.activePanel == notice.Node ? 1 : -1));
+        AssertNear(TimeStamp.Now + 86400, Prefs.GetFloat(EndlessProgressController.EVENT_END_TIME_STAMP));
+
+        game.Restart(away: TimeSpan.FromHours(23));
+        game.WaitForScene(SceneNames.Map);
+        game.Wait(1);
+        Assert.True(game.WaitForPlayer().Player.EndlessData.IsEventEnd);
+
+        game.Restart(away: TimeSpan.FromHours(2));
+        game.WaitForScene(SceneNames.Map);
+        game.Wait(1);
+        record = game.WaitForPlayer().Player.EndlessData;
+        Assert.Equal((false, 0, 30), (record.IsEventEnd, record.EndlessHighScore, record.EndlessPosition));
+        Assert.False(game.Sees(Icon));
+        AssertNear(TimeStamp.Now + (days * 86400), Prefs.GetFloat(EndlessProgressController.EVENT_TIME_STAMP));
+
+        game.Restart();
+        game.WaitForScene(SceneNames.Map);
+        game.WaitFor(Icon);
+    }
+
+    [Fact]
+    public void The_hint_shows_once_and_leads_into_the_popup_whose_play_starts_the_endless_game()
+    {
+        using var game = new Driver().StartAtLevel(40, data => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0));
+        game.CloseOthersUntil(() => game.HintSays("The Endless"));
+        Assert.Equal(1, Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP1));
+        Global.GameBoosts = [Poplark.Play.GameBoost.DoublePoint];
+        game.Tap("CallbackTutorial/Anywhere");
+        game.WaitFor("EndlessLevelPopup/PlayEndless");
+        Assert.Empty(Global.GameBoosts);
+        Assert.Equal("30", game.TextOf("EndlessLevelPopup/Player/Rank"));
+
+        game.Tap("EndlessLevelPopup/PlayEndless");
+        game.WaitForScene(SceneNames.Endless);
+        Assert.Equal((1, 0), (Prefs.GetInt(EndlessProgressController.EVENT_FIRST_OPEN), Prefs.GetInt(EndlessProgressController.EVENT_SECOND_OPEN)));
+        game.Restart();
+        game.WaitForScene(SceneNames.Map);
+        game.Wait(2);
+        Assert.DoesNotContain(game.FindAll("CallbackTutorial/Bubble"), bubble => game.TextOf(bubble.Path).StartsWith("The Endless", StringComparison.Ordinal));
+    }
+
+    /// <summary>Stored moments are floats, good to a minute or so.</summary>
+    private static void AssertNear(double expected, double actual) => Assert.InRange(actual, expected - 100, expected + 100);
+}

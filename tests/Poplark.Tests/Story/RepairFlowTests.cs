@@ -1,0 +1,91 @@
+using Poplark.Frame;
+using Poplark.Tools;
+using Story;
+using Story.Example;
+
+namespace Poplark.Tests.Story;
+
+/// <summary>A player past the guided visit, paying for repairs and taking a finished story's chest.</summary>
+public sealed class RepairFlowTests : IDisposable
+{
+    private const string Place = "StoryHome/StoryLayer/Stories/Story1/Buttons/";
+
+    private readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static StoryData Data => DataManager.Instance.GameData.StoryData;
+
+    [Fact]
+    public void Paying_exactly_the_price_stores_the_repair_and_the_stars_before_the_repair_plays()
+    {
+        OpenStory(stars: 1);
+        Assert.Equal("1", game.TextOf(Place + "Button_fireplace/Tag/Price"));
+        game.Tap(Place + "Button_fireplace");
+        Assert.Equal((0, true), (DataManager.Instance.Stars.Amount, Data.doneRepairs[0]));
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal((0, true), (DataManager.Instance.Stars.Amount, Data.doneRepairs[0]));
+    }
+
+    [Fact]
+    public void Too_few_stars_open_the_popup_and_announce_how_many_are_missing()
+    {
+        OpenStory(stars: 1);
+        int missing = -1;
+        game.Show(new Node("Listener")).On(QovMessageType.OnPopupNotEnoughStar, message => missing = message.Get<int>(0));
+        game.Tap(Place + "Button_rug");
+        game.WaitFor("NotEnoughHammers/Play");
+        Assert.Equal((1, 1, false), (missing, DataManager.Instance.Stars.Amount, Data.doneRepairs[3]));
+        game.Tap("PopupMenu/Close".Replace("PopupMenu", nameof(NotEnoughHammers)));
+        game.WaitUntilGone(nameof(NotEnoughHammers));
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_finished_storys_chest_comes_before_the_next_story_and_pays_once()
+    {
+        OpenStory(stars: 3, done: 6);
+        int gems = DataController.Instance.Gem;
+        game.Tap(Place + "Button_walls");
+        game.WaitUntil(() => game.CanTap("WinStory/Go"), 30);
+        game.Tap("WinStory/Go");
+        game.WaitFor("StoryChest/States/TapOpen");
+
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.False(Data.CurrentStory.doneReceiveReward);
+        game.WaitFor("StoryChest");
+        game.WaitUntil(() => game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);
+        game.Tap("StoryChest/States/TapOpen/TapToOpen");
+        game.WaitFor("StoryChest/States/TapClaim/Claim", 10);
+        var chest = game.Find("StoryChest").Get<Chest.AnimReceiveReward>();
+        game.Tap("StoryChest/States/TapClaim/Claim");
+        chest.OnClaim();
+        game.WaitUntilGone("StoryChest");
+        Assert.Equal(gems + 30, DataController.Instance.Gem);
+
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal((gems + 30, true), (DataController.Instance.Gem, Data.CurrentStory.doneReceiveReward));
+        game.Tap("StoryButton");
+        game.WaitFor(nameof(ListStoryPopup));
+        Assert.False(game.Sees("StoryChest"));
+    }
+
+    /// <summary>A player at level 10 with the cut-scene and the opening dialogue seen, inside the first story.</summary>
+    private void OpenStory(int stars, int done = 0)
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance;
+            story.Stars.Amount = stars;
+            story.GameData.StoryData.doneIntroBeginGameplay = true;
+            story.GameData.StoryData.doneRepairs = [.. Enumerable.Range(0, 7).Select(i => i < done)];
+            story.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.WaitUntil(game.SeesOfferedItem, 10);
+    }
+}
