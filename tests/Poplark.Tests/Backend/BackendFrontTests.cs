@@ -62,13 +62,14 @@ public sealed class BackendFrontTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheMapShowsTheHouseAdIconOnlyWithACampaign(bool tester)
+    public void TheMapShowsTheHouseAdIconOnlyWithACampaignAndNothingLeavesTheMachine(bool tester)
     {
         using var game = new Driver(new DriverOptions { Tester = tester }).StartAtLevel(5);
         Assert.False(game.Sees("HouseAd"));
 
         game.Wait(10);
         Assert.Equal(tester, game.Sees("HouseAd"));
+        Assert.False(App.Service<RoutedNetwork>().HasUsedSockets);
         if (!tester) return;
         game.Tap("HouseAd");
         Assert.Equal(["https://example.com/poplark"], game.Opened);
