@@ -106,4 +106,42 @@ internal static class LiveopsShots
         game.WaitUntil(() => !game.Find("WinStreakPopup").Get<WinStreakPopup>().IsRunning, 30);
         studio.Snap("win-streak-climbed");
     }
+
+    [Shot]
+    private static void RaceEnds(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40, _ =>
+        {
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+        });
+        var race = LiveopsRankingExpController.Instance;
+        game.WaitFor("RankingIcon");
+        foreach (var bot in race.Data!.bots)
+            bot.CheatScore();
+        race.CheckCompleteBoard(auto: false);
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Continue", 5);
+        studio.Snap("race-lost");
+        game.Tap("LiveopsRankingExpUI/Continue");
+        studio.Snap("race-new");
+        game.Tap("LiveopsRankingExpUI/Close");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+        race.Data!.ranks[0].top = 1;
+        game.MoveClock(TimeSpan.FromDays(8));
+        game.WaitFor("LiveopsRankingExpUI/End", 5);
+        studio.Snap("race-end");
+    }
+
+    [Shot]
+    private static void WinStreakEnds(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(20, _ => Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1));
+        game.WaitFor("WinStreakIcon");
+        game.Restart(away: TimeSpan.FromDays(8));
+        game.WaitForScene(Frame.SceneNames.Map);
+        game.WaitFor("StreakTimeOut/Continue");
+        studio.Snap("win-streak-time-out");
+    }
 }

@@ -36,7 +36,7 @@ public sealed partial class LiveopsRankingExpUI
                 Buttons.Go("race_claim", ui.OnClickCloseWinPopup, 300).Named("Claim")).Named("Win"),
             Stack.Column(16,
                 Texts.Line("race_lose_title", TextStyles.Heading, Inner),
-                Cat.Create("sad", realTime: true).Scaled(0.8f),
+                Picture.Space(220, 200).Containing(Cat.Create("sad", realTime: true).Scaled(0.8f).At(0, -90)),
                 Texts.Paragraph("race_lose_des", TextStyles.Body, Inner),
                 Buttons.Go("race_continue", ui.OnClickCloseLosePopup, 300).Named("Continue")).Named("Lose"),
             Stack.Column(16,
