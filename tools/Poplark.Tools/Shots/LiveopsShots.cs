@@ -144,4 +144,20 @@ internal static class LiveopsShots
         game.WaitFor("StreakTimeOut/Continue");
         studio.Snap("win-streak-time-out");
     }
+
+    [Shot]
+    private static void QuestsDone(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(8, _ => Prefs.SetInt(QuestIconController.IntroductionKey, 1));
+        game.WaitUntil(() => QuestController.Instance.activeQuests.Count == 1);
+        Frame.DataController.Instance.Player.questClaimed = QuestController.Instance.totalQuestPerDay;
+        QuestController.Instance.activeQuests[0].isClaimed = true;
+        QuestPanelController.Open();
+        game.WaitFor("QuestPanelController/Level");
+        studio.Snap("quests-chest-ready");
+        game.Tap("QuestPanelController/Level");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntilGone("RewardPanelController");
+        studio.Snap("quests-chest-taken");
+    }
 }
