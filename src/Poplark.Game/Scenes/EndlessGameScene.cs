@@ -25,13 +25,21 @@ public static class EndlessGameScene
             burst);
         property.OtherPropTransform = race.FindNode("PlayerBadge");
 
-        // PENDING(BulletSlot): give the booster slots to the property factory as the targets of their items' icons
         var loop = StateMachine.Of("GameLoop", new Node("PlayState"), SaveMeStateEndless.Build(), EndlessGameEndState.Build());
         session.GameLoop = loop.Get<StateMachine>();
 
+        var boosters = BoosterBar.Build();
+        boosters.With(new BoosterUIEndless(boosters.FindNode("BoosterBar")!.Get<StateMachine>()));
+        // Milestone items fly to their slots; gems and lives to the player's badge.
+        foreach (var slot in boosters.FindAllBelow<BulletSlot>())
+            property.SetTarget(slot.boostId, slot.Node);
+
+        var ui = GameUI.Build(session, showTarget: false, menu: GameScene.QuitButton());
+        // The race strip stands for stars: an endless game has none.
+        ui.FindNode("RatingBar")?.Active = false;
         return new Node("EndlessGameScene")
             .With(new GeneralAnimatedFactory()).With(property).With(new LeavesEndlessMode())
-            .Containing(session.Node, GameUI.Build(session, showTarget: false), hud, loop, PanelQueuedManager.Create());
+            .Containing(session.Node, ui, hud, boosters, TutorialController.Build(), loop, PanelQueuedManager.Create());
     }
 
     /// <summary>However the scene is left, later lookups read the map's levels again.</summary>

@@ -38,6 +38,9 @@ public sealed class RoutedNetwork(LocalBackend local, TimeProvider time, bool ne
 
     public HttpMessageHandler Handler => this;
 
+    /// <summary>Whether anything has gone out over a socket.</summary>
+    public bool HasUsedSockets => sockets.IsValueCreated;
+
     public static bool IsLocal(Uri address) => address.Host.EndsWith(".invalid", StringComparison.Ordinal);
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)

@@ -62,16 +62,41 @@ public sealed class BackendFrontTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheMapShowsTheHouseAdIconOnlyWithACampaign(bool tester)
+    public void TheMapShowsTheHouseAdIconOnlyWithACampaignAndNothingLeavesTheMachine(bool tester)
     {
         using var game = new Driver(new DriverOptions { Tester = tester }).StartAtLevel(5);
         Assert.False(game.Sees("HouseAd"));
 
         game.Wait(10);
         Assert.Equal(tester, game.Sees("HouseAd"));
+        Assert.False(App.Service<RoutedNetwork>().HasUsedSockets);
         if (!tester) return;
         game.Tap("HouseAd");
         Assert.Equal(["https://example.com/poplark"], game.Opened);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, "1 4 6")]
+    [InlineData(1280, 720, "1 5 7")]
+    [InlineData(1000, 1000, "1 5 7")]
+    public void TheScreensShapeChoosesTheFullScreenCreatives(int width, int height, string types)
+    {
+        var asked = new List<string>();
+        using var game = new Driver(new DriverOptions
+        {
+            Tester = true,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Prepare = _ => Backend.Intercept = request =>
+            {
+                if (request.Path == "/api/ads/load") asked.Add(request.Text("type"));
+                return null;
+            },
+        }).StartAtLevel(5);
+
+        Assert.Equal(types, string.Join(' ', asked.Distinct().Order()));
+        var controller = AdInhouseController.instance!;
+        Assert.True(controller.IsInterstitialAdsReady() && controller.IsVideoRewardAdsReady());
     }
 
     [Theory]

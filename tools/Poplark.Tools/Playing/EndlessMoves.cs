@@ -26,6 +26,8 @@ public static class EndlessMoves
             LevelDataController.Instance.SetEndlessLevelData(chunk, Copy(chunks[(chunk - 1) % chunks.Length]));
         LevelDataController.Instance.IsInEndlessMode = true;
         (Global.Level, Global.GameBoosts) = (1, []);
+        // The lesson of the first endless game has been had.
+        Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP2, 1);
         SceneController.Instance.LoadScene(SceneNames.Endless);
         game.WaitForScene(SceneNames.Endless);
         game.WaitUntil(() => GameController.Instance.isGameRunning);

@@ -60,6 +60,10 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim");
         game.WaitFor("LuckyWheelPanelController/GemSpin");
         studio.Snap("wheel-golden");
+        game.Tap("LuckyWheelPanelController/GemSpin");
+        game.Tap("RewardPanelController/Claim", 12);
+        game.WaitUntilGone("RewardPanelController");
+        studio.Snap("wheel-golden-cooldown");
     }
 
     [Shot]
@@ -105,5 +109,59 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim");
         game.WaitUntil(() => !game.Find("WinStreakPopup").Get<WinStreakPopup>().IsRunning, 30);
         studio.Snap("win-streak-climbed");
+    }
+
+    [Shot]
+    private static void RaceEnds(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40, _ =>
+        {
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+        });
+        var race = LiveopsRankingExpController.Instance;
+        game.WaitFor("RankingIcon");
+        foreach (var bot in race.Data!.bots)
+            bot.CheatScore();
+        race.CheckCompleteBoard(auto: false);
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Continue", 5);
+        studio.Snap("race-lost");
+        game.Tap("LiveopsRankingExpUI/Continue");
+        studio.Snap("race-new");
+        game.Tap("LiveopsRankingExpUI/Close");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+        race.Data!.ranks[0].top = 1;
+        game.MoveClock(TimeSpan.FromDays(8));
+        game.WaitFor("LiveopsRankingExpUI/End", 5);
+        studio.Snap("race-end");
+    }
+
+    [Shot]
+    private static void WinStreakEnds(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(20, _ => Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1));
+        game.WaitFor("WinStreakIcon");
+        game.Restart(away: TimeSpan.FromDays(8));
+        game.WaitForScene(Frame.SceneNames.Map);
+        game.WaitFor("StreakTimeOut/Continue");
+        studio.Snap("win-streak-time-out");
+    }
+
+    [Shot]
+    private static void QuestsDone(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(8, _ => Prefs.SetInt(QuestIconController.IntroductionKey, 1));
+        game.WaitUntil(() => QuestController.Instance.activeQuests.Count == 1);
+        Frame.DataController.Instance.Player.questClaimed = QuestController.Instance.totalQuestPerDay;
+        QuestController.Instance.activeQuests[0].isClaimed = true;
+        QuestPanelController.Open();
+        game.WaitFor("QuestPanelController/Level");
+        studio.Snap("quests-chest-ready");
+        game.Tap("QuestPanelController/Level");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntilGone("RewardPanelController");
+        studio.Snap("quests-chest-taken");
     }
 }

@@ -39,4 +39,51 @@ internal static class StoryShots
         game.WaitForScene(SceneNames.Game);
         studio.Snap("story-level-3", settle: 1);
     }
+
+    [Shot]
+    private static void StoryEnd(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(10, _ =>
+        {
+            var story = Story.Example.DataManager.Instance;
+            story.Stars.Amount = 6;
+            story.GameData.StoryData.doneIntroBeginGameplay = true;
+            story.GameData.StoryData.doneRepairs = [true, true, true, true, true, false, false];
+            story.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.WaitUntil(game.SeesOfferedItem, 10);
+        studio.Snap("story-offers", settle: 0.5f);
+        game.Tap("StoryHome/StoryLayer/Stories/Story1/Buttons/Button_floor");
+        studio.Snap("story-paying", settle: 0.3f);
+        game.WaitUntil(game.SeesOfferedItem, 20);
+        studio.Snap("story-new-item", settle: 0.45f);
+        game.Tap("StoryHome/StoryLayer/Stories/Story1/Buttons/Button_walls");
+        studio.Snap("story-repairing", settle: 1.6f);
+        game.WaitUntil(() => game.CanTap("StoryIntroBeginGameplay/Stage/Tap"), 20);
+        studio.Snap("story-closing-dialogue", settle: 1);
+        while (game.Sees("StoryIntroBeginGameplay/Stage"))
+        {
+            if (game.CanTap("StoryIntroBeginGameplay/Stage/Tap"))
+                game.Tap("StoryIntroBeginGameplay/Stage/Tap");
+            game.Step(20);
+        }
+        game.WaitUntil(() => game.CanTap("WinStory/Go"), 20);
+        studio.Snap("story-complete", settle: 0.5f);
+        game.Tap("WinStory/Go");
+        game.WaitFor("StoryChest/States/TapOpen");
+        game.WaitUntil(() => game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);
+        studio.Snap("story-chest", settle: 0.2f);
+        game.Tap("StoryChest/States/TapOpen/TapToOpen");
+        game.WaitFor("StoryChest/States/TapClaim/Claim", 10);
+        studio.Snap("story-chest-open", settle: 0.3f);
+        game.Tap("StoryChest/States/TapClaim/Claim");
+        game.WaitUntilGone("StoryChest");
+        game.Tap("StoryHome/StoryLayer/StoryStates/Story/StoryView/Frame/Back");
+        game.WaitUntilGone("StoryHome/StoryLayer/StoryStates/Story");
+        game.Tap("StoryButton");
+        studio.Snap("story-list-finishing", settle: 1.8f);
+        studio.Snap("story-list", settle: 2.5f);
+    }
 }

@@ -198,6 +198,8 @@ public sealed partial class LiveopsRankingExpUI : Popup
         Enter(PopupName.End);
         var race = Race.UnseenEnd ?? Race.Data;
         showingUnseenEnd = Race.UnseenEnd is not null;
+        if (race is { ranks: [.., var last] })
+            textTitle.Text = $"{Loc.Get("Ranking Exp")} {LiveopsUtils.ToRoman(last.rank)}";
         race?.isEndEvent = true;
         Race.UnseenEnd = null;
         Race.SaveData();
@@ -206,7 +208,11 @@ public sealed partial class LiveopsRankingExpUI : Popup
         foreach (var board in medals)
             topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
         noMedals.Active = medals.Count == 0;
-        topEndScroll.Get<ScrollView>().Horizontal = medals.Count > 5;
+        medalled.Active = topEndScroll.Active = medals.Count > 0;
+        bool scrolls = medals.Count > 5;
+        topEndScroll.Get<ScrollView>().Horizontal = scrolls;
+        // A short row stands in the middle; a long one starts at its first medal and scrolls.
+        topEndElements.Docked(scrolls ? Anchor.Left : Anchor.Center);
     }
 
     private void Enter(PopupName name) => popupStateMachine.ChangeState((int)name);

@@ -9,10 +9,10 @@ public static class WinStreakNotice
         return (Dialog.Titled(cleared ? "win_streak_cleared_title" : "win_streak_time_out_title") with
         {
             Tone = cleared ? Tone.Gold : Tone.Berry,
-            Crest = Picture.Of(cleared ? "streak/crown" : "streak/cloud", 220).At(0, 140),
+            Crest = Cat.Create(cleared ? "cheer" : "sleep", realTime: true).At(0, 20),
         })
             .Containing(
-                Cat.Create(cleared ? "cheer" : "sleep", realTime: true).Scaled(0.8f),
+                Picture.Of(cleared ? "streak/crown" : "streak/cloud", cleared ? 180 : 100),
                 Texts.Paragraph(cleared ? "win_streak_cleared_des" : "win_streak_time_out_des", TextStyles.Body),
                 Buttons.Go("win_streak_continue", notice.OnClickClose).Named("Continue").OnBackKey())
             .Named(cleared ? "StreakCleared" : "StreakTimeOut").With(notice);

@@ -60,6 +60,7 @@ public sealed partial class LifeField : Component
         int unlimited = Data.UnlimitedLife;
         if (unlimited <= 0)
             CreditWaitedLives();
+        lifeCountText.Text = Data.Life.ToString(CultureInfo.InvariantCulture);
         lifeCountText.Node.Active = unlimited <= 0;
         unlimitedIcon.Active = unlimited > 0;
         plusIcon.Active = unlimited <= 0 && Data.Life < DataController.MAX_LIFE;
@@ -71,9 +72,5 @@ public sealed partial class LifeField : Component
             countDownText.Text = Clock(Data.Player.lifeTimeStamp + DataController.LIFE_REGAIN_TIME - TimeStamp.Now);
     }
 
-    private void WriteCount()
-    {
-        lifeCountText.Text = Data.Life.ToString(CultureInfo.InvariantCulture);
-        ShowState();
-    }
+    private void WriteCount() => ShowState();
 }

@@ -3,7 +3,7 @@ namespace Poplark.Meta;
 public sealed partial class MapHud
 {
     private const float Margin = 12, TopBarHeight = 76, ColumnTop = TopBarHeight + 22, ColumnGap = 4, TopBarGap = 24;
-    private const float ColumnScale = 0.84f, BottomLift = 26, BottomHeight = 230;
+    private const float ColumnScale = 0.84f, BottomLift = 26, BottomHeight = 262;
 
     private Node leftColumn = null!;
     private Node rightColumn = null!;

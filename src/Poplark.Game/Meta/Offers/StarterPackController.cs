@@ -26,7 +26,8 @@ public partial class StarterPackController : Popup
         get
         {
             float stamp = Prefs.GetFloat(STARTER_PACK_TIMESTAMP, Absent);
-            return packLifeTime + (stamp == Absent ? TimeStamp.Now : stamp) - TimeStamp.Now;
+            // A clock set back does not make the offer last longer than it ever could.
+            return Math.Min(packLifeTime, packLifeTime + (stamp == Absent ? TimeStamp.Now : stamp) - TimeStamp.Now);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed partial class PackController
                     Stack.Row(6, contents).Named("Contents"))
                 .With(new Stack(isRow: false, 4) { Align = 0 }).Docked(Anchor.Left, 150, 0),
             Buttons.Text(Phrase.Raw(price), Tone.Go, pack.OnClickPurchase, width: 160, height: 84).Named("Buy").Pinned(Anchor.Right, -96, 0),
-            string.IsNullOrEmpty(product.tagKey) ? null : Badges.Sticker(product.tagKey, Tone.Berry, 150).Pinned(Anchor.TopRight, -40, 4));
+            string.IsNullOrEmpty(product.tagKey) ? null : Badges.Sticker(product.tagKey, Tone.Berry, 150).Pinned(Anchor.TopRight, -96, -2));
         return card.Named("Pack " + product.id).With(pack);
     }
 }

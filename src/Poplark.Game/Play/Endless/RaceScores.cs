@@ -9,8 +9,14 @@ public static class RaceScores
     {
         < 10_000 => score.ToString("N0", CultureInfo.InvariantCulture),
         < 100_000 => string.Create(CultureInfo.InvariantCulture, $"{score / 1000f:0.#}K"),
-        _ => string.Create(CultureInfo.InvariantCulture, $"{score / 1000}K"),
+        < 1_000_000 => string.Create(CultureInfo.InvariantCulture, $"{score / 1000}K"),
+        _ => Millions(score),
     };
+
+    /// <summary>A score for a card: in full, up to a million.</summary>
+    public static string Card(int score) => score < 1_000_000 ? Full(score) : Millions(score);
+
+    private static string Millions(int score) => string.Create(CultureInfo.InvariantCulture, $"{score / 1_000_000f:0.##}M");
 
     public static string Full(int score) => score.ToString("N0", CultureInfo.InvariantCulture);
 }

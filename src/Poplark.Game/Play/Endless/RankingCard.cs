@@ -25,7 +25,7 @@ public sealed class RankingCard : Component
     {
         RaceAvatars.ShowAvatar(portrait, avatar);
         nameText.Say(name);
-        scoreText.Text = RaceScores.Full(score);
+        scoreText.Text = RaceScores.Card(score);
         ShowRank(rank);
     }
 

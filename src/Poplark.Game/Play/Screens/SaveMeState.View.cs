@@ -2,7 +2,7 @@ namespace Poplark.Play;
 
 public sealed partial class SaveMeState
 {
-    private const float PageHeight = 380, PageGap = 337;
+    private const float PageHeight = 440, PageGap = 337;
 
     private Node content = null!, adsBtn = null!, eventUI = null!;
     private Animator screenAnimator = null!;

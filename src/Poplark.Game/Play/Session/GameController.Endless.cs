@@ -32,6 +32,10 @@ public sealed partial class GameController
 
     public void StopCoutingTime() => timeCounter?.Stop();
 
+    /// <summary>The popup that teaches the endless game; it shows once ever.</summary>
+    public Node GetEndlessTutorialPopup() =>
+        TutorialPanelController.Create(new TutorialCatalog.Entry(EndlessIcon.ENDLESS_TUT_POPUP2, "features/endless"));
+
     public void OnSaveMeDoneEndless()
     {
         Cannon.SetupEndlessGame(Game);

@@ -77,7 +77,8 @@ public sealed class TutorialController(Node blockCanvas) : Component
         else
         {
             PushBoosterIntro(queue);
-            // PENDING(EndlessControllerDataSO): in the endless race, once ever ("Tutorial_Endless_Popup_2"), push GetEndlessTutorialPopup() at 2
+            if (session.IsEndlessGameplay() && Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP2) == 0)
+                queue.Push(session.GetEndlessTutorialPopup(), 2);
         }
         blockCanvas.Active = false;
         // PENDING(StarterPackController): a queueable starter-pack popup, pushed at 1 when CanOpenAtThisLevel() and CanShowStarterPack()

@@ -13,7 +13,7 @@ public sealed partial class IntroStory
         var clip = new Clip("Play", film.panels.Sum(panel => panel.seconds) + Fade);
         var pictures = new Node("Panels").Scaled(PanelScale);
         var caption = new Label(TextStyles.Bright) { Wraps = true };
-        var captionNode = new Node("Caption").Sized(620, 150).Docked(Anchor.Bottom, 0, 230).With(caption);
+        var captionNode = new Node("Caption").Sized(620, 150).Docked(Anchor.Top, 0, -70).With(caption);
         float at = 0;
         foreach (var (index, panel) in film.panels.Index())
         {
@@ -42,7 +42,7 @@ public sealed partial class IntroStory
         return new Node(nameof(IntroStory)).Filling().Sorted(Depth.Tutorial + 50).Containing(
                 new Node("Black").Filling().With(new Image { Color = Palette.Night, IsHitTarget = true }),
                 pictures,
-                Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Bottom, 0, 220).Faded(0.8f),
+                Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Top, 0, -60).Faded(0.8f),
                 captionNode,
                 go)
             .With(anim).With(intro);

@@ -65,7 +65,9 @@ public sealed class AnimRewardWinStory : AnimReceiveReward
     {
         var icon = new Node("Icon").Sized(SlotSize * 0.75f, SlotSize * 0.75f).With(new Image());
         var amount = new Label(TextStyles.Bright with { Size = 30 });
-        var sparkle = Effects.Sparkles(SlotSize, SlotSize, rate: 5).Named("Effect");
+        // The card comes with the item that lands on it, so that no empty card waits on the closed chest.
+        var sparkle = new Node("Effect").Containing(
+            Panels.Card(SlotSize, SlotSize, Tone.Gold).Named("Card"), Effects.Sparkles(SlotSize, SlotSize, rate: 5));
         var slot = new InforItem
         {
             rtfIcon = icon,
@@ -74,7 +76,6 @@ public sealed class AnimRewardWinStory : AnimReceiveReward
             txtAmount = amount,
         };
         new Node("Slot").Sized(SlotSize, SlotSize + 30).Containing(
-                Panels.Card(SlotSize, SlotSize, Tone.Gold).Named("Card"),
                 sparkle,
                 icon,
                 new Node("Amount").Sized(SlotSize, 40).At(0, -(SlotSize / 2) - 4).With(amount))

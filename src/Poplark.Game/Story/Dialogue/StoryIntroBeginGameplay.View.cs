@@ -34,7 +34,7 @@ public sealed partial class StoryIntroBeginGameplay
             Panels.Framed(BoxWidth, BoxHeight).Named("Frame"),
             new Node("Text").Sized(BoxWidth - PortraitSize - 70, BoxHeight - 70).At(-sign * ((PortraitSize / 2) - 10), -14).With(content),
             Picture.Stretched(Tone.Berry.ArtIn("ribbons"), 300, 70).Named("NameTag")
-                .At(sign * ((BoxWidth / 2) - 190), (BoxHeight / 2) + 6)
+                .At(-sign * 100, (BoxHeight / 2) + 6)
                 .Containing(new Node("Name").Sized(230, 44).At(0, 6).With(name)),
             portrait.At(sign * ((BoxWidth / 2) - (PortraitSize / 2) + 10), 40));
         var box = new ConversationPeople

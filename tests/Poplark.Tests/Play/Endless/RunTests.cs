@@ -13,7 +13,9 @@ public class RunTests
         game.Tap("Hud/EndlessIcon");
         game.Tap("EndlessLevelPopup/PlayEndless");
         game.WaitForScene(SceneNames.Endless);
+        game.Tap("TutorialPanelController/Ok");
         game.WaitUntil(() => GameController.Instance.isGameRunning);
+        Assert.Equal(1, Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP2));
         var (session, race, data) = (GameController.Instance, EndlessProgressController.Instance, DataController.Instance);
         var gems = data.Gem;
 
