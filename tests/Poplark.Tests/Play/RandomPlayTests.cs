@@ -14,7 +14,7 @@ public class RandomPlayTests
         "Target", "BlackHole", "Rock", "Rubber:R", "Rubber:B", "Drone", "Ice1", "Ice2", "Whirlpool", "Clone", "Stone", "Seed",
     ];
 
-    private static readonly BubbleType[] Boosters = [.. Enum.GetValues<BubbleType>().Where(type => type is > BubbleType.Rubber and < BubbleType.Partner)];
+    private static readonly BubbleType[] Boosters = [.. Enum.GetValues<BubbleType>().Where(type => type > BubbleType.Rubber)];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
 

@@ -60,6 +60,10 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim");
         game.WaitFor("LuckyWheelPanelController/GemSpin");
         studio.Snap("wheel-golden");
+        game.Tap("LuckyWheelPanelController/GemSpin");
+        game.Tap("RewardPanelController/Claim", 12);
+        game.WaitUntilGone("RewardPanelController");
+        studio.Snap("wheel-golden-cooldown");
     }
 
     [Shot]
@@ -143,5 +147,21 @@ internal static class LiveopsShots
         game.WaitForScene(Frame.SceneNames.Map);
         game.WaitFor("StreakTimeOut/Continue");
         studio.Snap("win-streak-time-out");
+    }
+
+    [Shot]
+    private static void QuestsDone(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(8, _ => Prefs.SetInt(QuestIconController.IntroductionKey, 1));
+        game.WaitUntil(() => QuestController.Instance.activeQuests.Count == 1);
+        Frame.DataController.Instance.Player.questClaimed = QuestController.Instance.totalQuestPerDay;
+        QuestController.Instance.activeQuests[0].isClaimed = true;
+        QuestPanelController.Open();
+        game.WaitFor("QuestPanelController/Level");
+        studio.Snap("quests-chest-ready");
+        game.Tap("QuestPanelController/Level");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntilGone("RewardPanelController");
+        studio.Snap("quests-chest-taken");
     }
 }

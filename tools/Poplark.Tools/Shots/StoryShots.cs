@@ -58,6 +58,7 @@ internal static class StoryShots
         game.Tap("StoryHome/StoryLayer/Stories/Story1/Buttons/Button_floor");
         studio.Snap("story-paying", settle: 0.3f);
         game.WaitUntil(game.SeesOfferedItem, 20);
+        studio.Snap("story-new-item", settle: 0.45f);
         game.Tap("StoryHome/StoryLayer/Stories/Story1/Buttons/Button_walls");
         studio.Snap("story-repairing", settle: 1.6f);
         game.WaitUntil(() => game.CanTap("StoryIntroBeginGameplay/Stage/Tap"), 20);

@@ -8,7 +8,7 @@ public sealed partial class LiveopsRankingExpUI
     private readonly List<LiveopsRankingExpPlayerElement> playerElements = [];
     private Label prizeTitle = null!, textTitle = null!, textCountDown = null!, textDes = null!, txtRound = null!, textWin = null!, textNewRace = null!;
     private Node itemDisplayInfo = null!, popupTut = null!, glow1 = null!, glow2 = null!, winRewards = null!, topEndElements = null!,
-        topEndScroll = null!, noMedals = null!;
+        topEndScroll = null!, noMedals = null!, medalled = null!;
     private Image cupImg = null!;
 
     public static Node Create()
@@ -46,7 +46,7 @@ public sealed partial class LiveopsRankingExpUI
                 Buttons.Go("race_start", ui.OnClickGoNewRace, 300).Named("Start")).Named("NewRace"),
             Stack.Column(16,
                 Texts.Line("race_end_title", TextStyles.Heading, Inner),
-                Texts.Paragraph("race_end_des", TextStyles.Body, Inner),
+                Texts.Paragraph("race_end_des", TextStyles.Body, Inner).Named("Medalled").As(out ui.medalled),
                 ScrollView.Sideways(Stack.Row(10).Named("Medals").As(out ui.topEndElements)).Sized(Inner, 110).As(out ui.topEndScroll),
                 Texts.Paragraph("race_end_no_medals", TextStyles.Body, Inner).Named("NoMedals").As(out ui.noMedals),
                 Buttons.Go("race_continue", ui.OnClickCloseEndPopup, 300).Named("Close")).Named("End"));

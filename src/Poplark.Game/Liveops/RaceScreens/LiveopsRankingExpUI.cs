@@ -208,6 +208,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
         foreach (var board in medals)
             topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
         noMedals.Active = medals.Count == 0;
+        medalled.Active = topEndScroll.Active = medals.Count > 0;
         bool scrolls = medals.Count > 5;
         topEndScroll.Get<ScrollView>().Horizontal = scrolls;
         // A short row stands in the middle; a long one starts at its first medal and scrolls.

@@ -47,6 +47,13 @@ public sealed partial class StoryHome
         (loader.effectForRepair, loader.effectToRewardStory, loader.notEnoughHammersPopup, loader.winStoryPopup, loader.controlUIGameplayStory) =
             (pay, reward, notEnough, win, control);
 
+        var marker = NewItemMarker(out var markerNode);
+        loader.onNewRepairOffered = button =>
+        {
+            marker.endPoint = button;
+            marker.OnDisplayNewRepair();
+        };
+
         var gameplay = new Node("TutorialGame");
         var ftue = new FTUETutorial { gameplayParent = gameplay, gameplayPrefab = TutorialGame.Build };
         notEnough.onContinue = () => loader.currentStory?.OnHiddenStoryRepair();
@@ -57,7 +64,7 @@ public sealed partial class StoryHome
             stories.With(loader),
             machine,
             new Node("Effects").Filling().With(pay).With(control)
-                .Containing(new Node("RewardFly").Filling().With(reward), flying),
+                .Containing(new Node("RewardFly").Filling().With(reward), flying, markerNode),
             new Node("Popups").With(notEnough).With(win).With(chest).With(ftue));
         return new Node(nameof(StoryHome)).Containing(layer, chestLayer, gameplay, Guide()).With(home);
     }
@@ -70,6 +77,20 @@ public sealed partial class StoryHome
         button.loadNewStory = then => Find(node)?.loader.LoadNewStory(then);
         node.With(new FindsHome(button));
     });
+
+    /// <summary>The spark that shows where a newly offered item is.</summary>
+    private static DisplayNewRepair NewItemMarker(out Node node)
+    {
+        var spark = new Node("Spark").Containing(Effects.Glow(160, Tone.Gold.Main()), Picture.Of("fx/bits#star", 70), Effects.Trail())
+            .Scaled(0).Sorted(Depth.Flying + 1);
+        var centre = new Node("Centre").Pinned(Anchor.Center, 0, 0);
+        var bend = new Node("Bend").Pinned(Anchor.Center, 0, 260);
+        var big = new Node("Big").Scaled(2.2f);
+        var marker = new DisplayNewRepair { tfForwardScale = big, tfPointNewRepair = spark, startPoint = centre, tagetPoint = bend, endPoint = centre };
+        marker.onComplete = () => spark.TweenScale(0, 0.25f).Ease(Ease.InBack).RealTime();
+        node = new Node("NewItem").Filling().Containing(centre, bend, big, spark).With(marker);
+        return marker;
+    }
 
     private static HammerFlyWithRotationIcon FlyingStar()
     {

@@ -13,6 +13,7 @@ public sealed class StoryLoad : StoryBehaviour
     public DisplayPopup? notEnoughHammersPopup { get; set; }
     public DisplayPopup? winStoryPopup { get; set; }
     public ControlUIGameplayStory? controlUIGameplayStory { get; set; }
+    public Action<Node>? onNewRepairOffered { get; set; }
 
     /// <summary>Makes the place of the story with that id.</summary>
     public Func<IDScene, Node> storyPrefabs { get; init; } = StoryScene.Build;
@@ -47,6 +48,7 @@ public sealed class StoryLoad : StoryBehaviour
         currentStory.onControlAllUIGameplayStory = controlUIGameplayStory is { } ui ? ui.OnDisplayAll : null;
         currentStory.onDisplayNoEnoughHammerPopup = notEnoughHammersPopup is { } notEnough ? notEnough.OnDisplay : null;
         currentStory.onDisplayWinStory = winStoryPopup is { } win ? win.OnDisplay : null;
+        currentStory.onNewRepairOffered = onNewRepairOffered;
         currentStory.OnSetUp(completeIntro);
         SaveData(this);
         MessageManager.Send(QovMessageType.OnLoadingStoryComplete);

@@ -21,6 +21,11 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
     public Action<Vector2, Action>? onEffectToReceiveRewardFromRepairStory { get; set; }
     public Action? onDisplayWinStory { get; set; }
 
+    /// <summary>Shown each item that a repair has just brought within reach.</summary>
+    public Action<Node>? onNewRepairOffered { get; set; }
+
+    private readonly HashSet<Repair> offered = [];
+
     public void Handle(Message message) => dataConversation.SetUpData();
 
     public List<bool> GetNewListRepairs()
@@ -88,10 +93,14 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
             else
                 repair.Init(false, false, null);
         }
+        bool first = offered.Count == 0;
+        foreach (var repair in repairs.Where(repair => repair.tfButtonRepair.Active && offered.Add(repair) && !first))
+            onNewRepairOffered?.Invoke(repair.tfButtonRepair);
     }
 
     public void OnBackToStoryHome()
     {
+        offered.Clear();
         foreach (var repair in repairs)
             repair.OnBackToStoryHome();
     }
