@@ -36,9 +36,11 @@ public static class MapMoves
     }
 
     /// <summary>Waits for the arrival, then taps away every hint and closes every popup that the map opened by itself.</summary>
-    public static Driver ClearMap(this Driver game)
+    public static Driver ClearMap(this Driver game) => game.WaitForArrival().ClearPopups();
+
+    /// <summary>Taps away every hint and closes every popup that has opened by itself, until none comes for two seconds.</summary>
+    public static Driver ClearPopups(this Driver game)
     {
-        game.WaitForArrival();
         for (int left = 40, quiet = 0; left > 0 && quiet < 4; left--)
         {
             game.Wait(0.5f);
@@ -46,7 +48,7 @@ public static class MapMoves
             quiet = open.Count == 0 && PanelQueuedManager.Instance.activePanel is null ? quiet + 1 : 0;
             foreach (var popup in open)
             {
-                if ((popup.Node.FindNode("Anywhere") ?? popup.Node.FindNode("Close")) is { } close && game.CanTap(close))
+                if ((popup.Node.FindNode("Anywhere") ?? popup.Node.FindNode("Close") ?? popup.Node.FindNode("Ok")) is { } close && game.CanTap(close))
                 {
                     game.TapAt(close.ScreenRect.Center);
                     break;

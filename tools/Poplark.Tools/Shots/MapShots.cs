@@ -61,3 +61,18 @@ internal static class EconomyShots
         studio.Snap("no-ads-temporary");
     }
 }
+
+internal static class ChapterShots
+{
+    /// <summary>Each chapter's map, with the player standing in the middle of it.</summary>
+    [Shot]
+    private static void Chapters(Studio studio)
+    {
+        var game = studio.Start();
+        foreach (var chapter in Meta.ChapterMaps.Shipped.chapters)
+        {
+            game.StartAtLevel(chapter.FirstLevel + 10).ClearMap();
+            studio.Snap($"chapter-{chapter.index + 1:00}", settle: 0.3f);
+        }
+    }
+}
