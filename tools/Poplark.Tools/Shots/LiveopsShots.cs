@@ -60,6 +60,10 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim");
         game.WaitFor("LuckyWheelPanelController/GemSpin");
         studio.Snap("wheel-golden");
+        game.Tap("LuckyWheelPanelController/GemSpin");
+        game.Tap("RewardPanelController/Claim", 12);
+        game.WaitUntilGone("RewardPanelController");
+        studio.Snap("wheel-golden-cooldown");
     }
 
     [Shot]
