@@ -67,7 +67,8 @@ public sealed partial class Journey
                 }
             }
         }
-        return false;
+        // Some end screens are panels of their own, with only a cross.
+        return TryTap("Close");
     }
 
     /// <summary>Spends the stars on the story's repairs while they reach, and comes back to the map.</summary>

@@ -57,7 +57,9 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
         catch (ObjectDisposedException)
         {
         }
-        var open = game.App.Scenes.FindAll<Look.Popup>().Where(popup => popup.Node.ActiveInScene).Select(popup => popup.Node.Name);
+        var open = game.App.Scenes.FindAll<Look.Popup>().Where(popup => popup.Node.ActiveInScene)
+            .Select(popup => popup.Node.Name + (popup.IsClosing ? " closing" : "") + (popup.IsLive ? "" : " not live")
+                + (popup.Node.FindNode("Close") is { } close ? $", its Close leads to {Input.NodeAt(close.ScreenRect.Center)?.Path}" : ""));
         return $"at level {Level}, day {days}, in {scene} [{string.Join(", ", open)}], after {taps} taps, while {doing}";
     }
 
@@ -209,12 +211,29 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     /// <param name="onlyHints">Inside a popup, whose own close must not be taken.</param>
     private void TapPast(string path, bool onlyHints = false)
     {
-        for (int tries = 0; !game.CanTap(path) && tries < 40; tries++)
+        for (int attempt = 1; ; attempt++)
         {
-            if (!(onlyHints ? TryTap("CallbackTutorial/Anywhere") : TapAnyCloser()))
-                game.Wait(0.25f);
+            for (int idle = 0; !game.CanTap(path) && idle < 40;)
+            {
+                if (onlyHints ? TryTap("CallbackTutorial/Anywhere") : TapAnyCloser())
+                    idle = 0;
+                else
+                {
+                    game.Wait(0.25f);
+                    idle++;
+                }
+            }
+            try
+            {
+                // Something may come over it while the finger is on its way.
+                game.Tap(path, attempt < 5 ? 2 : 15);
+                Count();
+                return;
+            }
+            catch (DriverException) when (attempt < 5)
+            {
+            }
         }
-        Tap(path);
     }
 
     /// <summary>Taps such a node if one can be tapped now; false if none can, or it went before the finger came.</summary>
