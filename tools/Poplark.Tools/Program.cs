@@ -8,5 +8,6 @@ var root = new RootCommand("Plays Poplark without a window.")
     LevelsCommand.Create(),
     EndlessCommand.Create(),
     StoryCommand.Create(),
+    SoakCommand.Create(),
 };
 return root.Parse(args).Invoke();
