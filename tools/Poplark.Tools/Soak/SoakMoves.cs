@@ -193,10 +193,21 @@ public sealed class SoakMoves(Driver game, Dice dice, Action<string> note)
         note($"the bot takes up to {shots} shots");
         for (int shot = 0; shot < shots && Shootable(); shot++)
         {
-            if (bot.TakeAim(GameController.Instance.Game.Mode, out float angle))
-                game.Fire(angle);
-            else
-                game.TapAt(game.AimPoint(0));
+            try
+            {
+                if (bot.TakeAim(GameController.Instance.Game.Mode, out float angle))
+                    game.Fire(angle);
+                else
+                    game.TapAt(game.AimPoint(0));
+            }
+            catch (DriverException lost)
+            {
+                // A popup came up while the bot swapped balls, and the random player deals with it. A fault of the
+                // game's own stays, and the next step throws it again.
+                game.Step();
+                note($"the bot stops: {lost.Message}");
+                return;
+            }
             game.TryWaitUntil(() => !Shootable() || ShooterController.Instance.IsReadyToShoot, 20);
             game.Wait(0.6f);
         }
