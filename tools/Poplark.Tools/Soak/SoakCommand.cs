@@ -16,11 +16,14 @@ internal static class SoakCommand
         var minutes = new Option<float>("--minutes") { Description = "Game minutes a seed", DefaultValueFactory = _ => 30 };
         var first = new Option<int>("--first") { Description = "The first seed", DefaultValueFactory = _ => 1 };
         var cores = new Option<int>("--cores") { Description = "Seeds played side by side", DefaultValueFactory = _ => MostCores };
+        var damage = new Option<bool>("--damage") { Description = "Instead, start the game on each saved file damaged in turn" };
         var command = new Command("soak", "A random player taps, drags, goes back, restarts and sets the clock, and checks that nothing is lost.")
         {
-            seeds, minutes, first, cores,
+            seeds, minutes, first, cores, damage,
         };
-        command.SetAction(given => Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(minutes), given.GetValue(cores)));
+        command.SetAction(given => given.GetValue(damage)
+            ? RunDamaged(given.GetValue(first))
+            : Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(minutes), given.GetValue(cores)));
         return command;
     }
 
@@ -41,6 +44,19 @@ internal static class SoakCommand
             $"{results.Sum(result => result.Minutes):0} game minutes in {watch.Elapsed.TotalMinutes:0.0} min"));
         Console.WriteLine($"{clean} of {seeds} seeds clean");
         return clean == seeds ? 0 : 1;
+    }
+
+    private static int RunDamaged(int seed)
+    {
+        var (tried, faults) = (0, 0);
+        foreach (string line in DamagedFiles.Try(seed))
+        {
+            Console.WriteLine(line);
+            tried++;
+            faults += line.Contains("FAULT", StringComparison.Ordinal) ? 1 : 0;
+        }
+        Console.WriteLine($"{tried - faults} of {tried} damaged starts clean");
+        return faults == 0 ? 0 : 1;
     }
 
     private static void Print(SoakResult result)
