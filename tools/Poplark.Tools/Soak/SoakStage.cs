@@ -33,12 +33,7 @@ public sealed record SoakStage(string Name, Action<Driver> Reach)
     /// <summary>Through the cut-scene and the first repair, by tapping and with the bot at the cannon.</summary>
     private static void MidTutorial(Driver game)
     {
-        game.WaitForScene(SceneNames.MapTutorial);
-        game.WaitUntil(() => game.CanTap("IntroStory/Close"), 30);
-        game.Tap("IntroStory/Close");
-        game.Tap("StoryButton");
-        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
-        game.WaitUntil(game.SeesOfferedItem, 20);
+        game.OpenFirstStory();
         game.TapOfferedItem();
         game.WaitFor("TutorialGameplay");
         game.PlayToEnd();
