@@ -9,5 +9,6 @@ var root = new RootCommand("Plays Poplark without a window.")
     EndlessCommand.Create(),
     StoryCommand.Create(),
     SoakCommand.Create(),
+    JourneyCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -76,6 +76,30 @@ public sealed class BackendFrontTests
     }
 
     [Theory]
+    [InlineData(720, 1280, "1 4 6")]
+    [InlineData(1280, 720, "1 5 7")]
+    [InlineData(1000, 1000, "1 5 7")]
+    public void TheScreensShapeChoosesTheFullScreenCreatives(int width, int height, string types)
+    {
+        var asked = new List<string>();
+        using var game = new Driver(new DriverOptions
+        {
+            Tester = true,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Prepare = _ => Backend.Intercept = request =>
+            {
+                if (request.Path == "/api/ads/load") asked.Add(request.Text("type"));
+                return null;
+            },
+        }).StartAtLevel(5);
+
+        Assert.Equal(types, string.Join(' ', asked.Distinct().Order()));
+        var controller = AdInhouseController.instance!;
+        Assert.True(controller.IsInterstitialAdsReady() && controller.IsVideoRewardAdsReady());
+    }
+
+    [Theory]
     [InlineData("4", 4)]
     [InlineData("avatar_12x3", 11)]
     [InlineData("none", 0)]

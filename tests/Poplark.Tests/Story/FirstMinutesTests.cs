@@ -61,6 +61,26 @@ public sealed class FirstMinutesTests : IDisposable
         game.WaitFor("NotEnoughHammers/Play");
     }
 
+    [Fact]
+    public void Closing_during_the_film_or_the_opening_dialogue_starts_that_step_again()
+    {
+        game.WaitForScene(SceneNames.MapTutorial);
+        game.WaitFor("IntroStory");
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.MapTutorial);
+        game.WaitUntil(() => game.CanTap("IntroStory/Close"), 30);
+        game.Tap("IntroStory/Close");
+        game.Tap("StoryButton");
+        game.WaitFor("StoryIntroBeginGameplay/Stage/Speaker_left");
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.MapTutorial);
+        Assert.False(game.Sees("IntroStory"));
+        game.Tap("StoryButton");
+        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
+        game.WaitUntil(game.SeesOfferedItem, 10);
+        Assert.True(Data.doneIntroBeginGameplay);
+    }
+
     private void WinTutorialLevel()
     {
         game.WaitUntil(game.SeesOfferedItem, 20);

@@ -21,6 +21,9 @@ internal static class LevelWriter
 
     private const int Rounds = 10;
 
+    /// <summary>A hard level's budget sits in the middle of its wins, where one ball more or less matters most: it is played more.</summary>
+    private const int MarkedSeeds = 2;
+
     public static int Run(int seeds, LevelRange range)
     {
         var content = new Content(Content.Locate() ?? throw new DirectoryNotFoundException("No content folder here or above."));
@@ -90,7 +93,9 @@ internal static class LevelWriter
 
     private static Dictionary<int, List<LevelRun>> Play(IEnumerable<(int Level, Design Design)> levels, int seeds)
     {
-        var games = (from entry in levels from seed in Enumerable.Range(TuningSeeds + 1, seeds) select (entry, seed)).ToList();
+        var games = (from entry in levels
+                     from seed in Enumerable.Range(TuningSeeds + 1, entry.Design.Plan.Difficulty == Difficulty.Easy ? seeds : MarkedSeeds * seeds)
+                     select (entry, seed)).ToList();
         var runs = new ConcurrentBag<LevelRun>();
         Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
         {

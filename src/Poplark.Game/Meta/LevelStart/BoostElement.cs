@@ -43,8 +43,7 @@ public sealed partial class BoostElement : Component
             Global.GameBoosts.Add((GameBoost)boostId);
         else
         {
-            // PENDING(BuyBoostPanel): open the buy-one-booster panel for boostId, with OnClick as the action after a purchase
-            ShopController.Spawn();
+            Play.BuyBoostPanel.Spawn(boostId, OnClick);
             return;
         }
         SoundController.Play("sfx/toggle");

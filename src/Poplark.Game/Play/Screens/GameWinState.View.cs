@@ -27,8 +27,10 @@ public sealed partial class GameWinState
                 Picture.Of("items/gem", 64), Texts.Snug(Phrase.Raw(0), TextStyles.Strong.Sized(42)).Named("Gems").As(out win.rewardAmount))),
             win.BuildStreak(),
             win.Extras = Stack.Column(12).Named("Extras"),
-            win.x2RewardBtn = Buttons.Ad("win_double", win.OnClickX2Reward, width: 400).Named("Double"),
-            win.continueBtn = Buttons.Go("win_continue", win.OnClickHome, width: 400).Named("Continue").OnBackKey());
+            // Room is kept for both buttons, so that the panel does not jump as they come in.
+            new Node("Buttons").With(new Stack(isRow: false, 22) { LeastSize = new Vector2(400, (2 * Buttons.Height) + 22) }).Containing(
+                win.x2RewardBtn = Buttons.Ad("win_double", win.OnClickX2Reward, width: 400).Named("Double"),
+                win.continueBtn = Buttons.Go("win_continue", win.OnClickHome, width: 400).Named("Continue").OnBackKey()));
         win.screen = dialog;
         win.screenAnimator = dialog.Get<Animator>();
         win.txtLevel = dialog["Title"].Get<Label>();
