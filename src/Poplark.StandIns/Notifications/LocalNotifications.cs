@@ -48,6 +48,19 @@ public sealed class LocalNotifications(Storage storage, TimeProvider time, Actio
         nextCheck = Clock.RealTime + CheckSeconds;
 
         var now = time.GetLocalNow().DateTime;
+        foreach (var notification in scheduled)
+        {
+            if (notification.DeliveryTime <= now)
+            {
+                DeliverDue(now);
+                return;
+            }
+        }
+    }
+
+    // Apart from Step, whose lambda would otherwise cost a closure every frame even when nothing is due.
+    private void DeliverDue(DateTime now)
+    {
         foreach (var due in scheduled.FindAll(notification => notification.DeliveryTime <= now))
         {
             Cancel(due.Id);

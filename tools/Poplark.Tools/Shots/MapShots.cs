@@ -15,11 +15,12 @@ internal static class MapShots
     private static void Arrival(Studio studio)
     {
         var game = studio.Start().StartAtLevel(20);
+        Prefs.SetInt(Meta.ChapterController.IntroShownKey, 0);
         game.WinNextLevel(() => studio.Snap("level-popup-boosts", settle: 0.6f));
         game.Tap("DailyRewardController/Close");
         studio.Snap("map-arrival-stars", settle: 0.5f);
         studio.Snap("map-arrival-walk", settle: 1.2f);
-        studio.Snap("map-arrival-chapter", settle: 3.5f);
+        studio.Snap("map-arrival-chapter", settle: 4.5f);
     }
 }
 

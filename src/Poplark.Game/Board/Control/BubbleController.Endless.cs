@@ -79,6 +79,13 @@ public sealed partial class BubbleController
             CalculateCameraMoveDistance(oldPosition, oldCell.Row + shift, oldCell.Column);
             shiftAmount.Y += spawnField.LocalY - oldFieldY;
         }
+        else
+        {
+            // A cleared board starts again where a new game's lowest row stands, from wherever the camera has climbed to.
+            var lowestNow = spawnField.LocalY + Geometry.CellToLocalPosition(new Cell(lowest, 0)).Y;
+            var lowestAtStart = Geometry.SpawnStartY + (Geometry.RowPitch * (0.5f + EndlessGameStrategy.StartRowsUp));
+            shiftAmount.Y = lowestNow - (cameraGame.LocalY + lowestAtStart);
+        }
         MoveUpImmediately(callback);
         levelData = chunk;
     }

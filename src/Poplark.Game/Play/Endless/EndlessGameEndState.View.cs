@@ -47,7 +47,7 @@ public sealed partial class EndlessGameEndState
             Buttons.Text("endless_share", Tone.Teal, state.screenShot.OnClickShareButton, width: 400, icon: "icons/share")
                 .Named("Share").As(out state.shareButton).At(0, -360),
             Buttons.Go("endless_continue", state.OnClickContinueButton, width: 400).Named("Continue").As(out state.continueButton).At(0, -490),
-            Counters.Of("items/gem").Named("Gems").As(out state.gemText).Docked(Anchor.TopRight, -20, -24),
+            Counters.Of("items/gem").Named("Gems").As(out state.gemText).Docked(Anchor.TopLeft, 20, -24),
             shareLayout);
     }
 }

@@ -85,6 +85,7 @@ public sealed partial class EndlessGameEndState : State
     {
         foreach (var card in contentTransform.Children.ToArray())
             card.Destroy();
+        playerReward = null;
         var factory = GeneralAnimatedFactory.Instance;
         var rivals = config.BotDatas.Count;
         if (Rank > rivals)

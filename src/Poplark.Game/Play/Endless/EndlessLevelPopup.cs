@@ -65,13 +65,14 @@ public sealed class EndlessLevelPopup : LevelPopup
         var dialog = Dialog.Titled("endless_popup_title", OnClickClose) with { Crest = Picture.Of("features/endless", 150).At(0, 30) };
         avatarImage =
         [
-            RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Above").At(-165, -6),
-            RaceAvatars.Portrait(RaceAvatars.PlayerArt(), 140, Tone.Gold).Named("Player").At(0, 6),
-            RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Below").At(165, -6),
+            RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Above"),
+            RaceAvatars.Portrait(RaceAvatars.PlayerArt(), 140, Tone.Gold).Named("Player"),
+            RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Below"),
         ];
         var body = dialog.Containing(
             Counters.Time(220).As<Label>(out timeText),
-            Panels.Inset(Dialog.InnerWidth, 200).Named("Ranking").Containing(avatarImage),
+            // The row closes up round a missing neighbour, as for the first or the last.
+            Panels.Inset(Dialog.InnerWidth, 200).Named("Ranking").Containing(Stack.Row(56, avatarImage).At(0, 10)),
             Texts.Paragraph(Phrase.Empty).As<Label>(out textRank),
             Buttons.Go("endless_play", OnClickPlay, width: 360).Named("PlayEndless"));
         handTutorial = new Node("Hand");

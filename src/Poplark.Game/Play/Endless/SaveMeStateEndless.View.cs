@@ -38,7 +38,7 @@ public sealed partial class SaveMeStateEndless
                     gemButton,
                     Texts.Line(Phrase.Of("endless_popup_continue_ads", AdRows), TextStyles.Note),
                     Buttons.Ad("endless_continue_ad", state.OnClickWatchAds, width: 440).Named("ContinueAd").As(out state.adsBtn)),
-                Counters.Of("items/gem").Named("Gems").As(out state.gemAmount).Docked(Anchor.TopRight, -20, -24));
+                Counters.Of("items/gem").Named("Gems").As(out state.gemAmount).Docked(Anchor.TopLeft, 20, -24));
     }
 
     private const string ContinueStateName = GameController.ContinueState;

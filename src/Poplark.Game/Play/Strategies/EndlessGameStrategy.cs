@@ -6,7 +6,7 @@ namespace Poplark.Play;
 public sealed class EndlessGameStrategy(EndlessControllerDataSO? tuning = null) : BaseGameStrategy
 {
     /// <summary>Rows by which the first chunk starts higher than a level would, to leave room above the line.</summary>
-    private const int StartRowsUp = 2;
+    public const int StartRowsUp = 2;
 
     /// <summary>The sinking's tuning; each game works on a copy.</summary>
     public EndlessControllerDataSO EndlessDataController { get; } = tuning ?? EndlessControllerDataSO.Shipped();

@@ -38,7 +38,10 @@ public sealed partial class StoryHome
             rewardRepairStory = bar,
             effect = () => Effects.Trail(realTime: false).Containing(Effects.Glow(120, Tone.Gold.Main(), realTime: false)).Get<ParticleEmitter>(),
         };
-        var notEnough = new DisplayNoEnoughHammerPopup { popupPrefab = NotEnoughHammers.Build };
+        var notEnough = new DisplayNoEnoughHammerPopup
+        {
+            popupPrefab = () => NotEnoughHammers.Build().Do(node => node.Get<NotEnoughHammers>().onContine = () => home.guided.HandleAnimIn()),
+        };
         var win = new DisplayWinStoryPopup { popupPrefab = WinStory.Build };
         var chestLayer = Canvas.Create("ChestLayer", Depth.Reward);
         var chest = new DisplayAnimRewardWinStory { animReceiveReward = AnimRewardWinStory.Build, parent = chestLayer };
@@ -137,14 +140,18 @@ public sealed partial class StoryHome
         var frame = new Node("Frame").Filling().Containing(
             back.Docked(Anchor.TopLeft, 20, -20), stars.Docked(Anchor.TopRight, -20, -28), barNode, heading);
         ui = new StoryUI { animControl = anim, btnBackStoryToHome = back };
+        // During the guided visit the way back waits, so that the item is all there is to tap.
+        var guided = new HandleToTutorial { gameObjectsControl = [back] };
+        home.guided = guided;
         var storyUI = ui;
         anim.With(
-            new Clip(StoryUI.In, 0.3f).Alpha(frame, (0, 0), (0.3f, 1)).Y(frame, (0, 60, Ease.OutBack), (0.3f, 0, Ease.OutBack)).Active(frame, (0, true)),
+            new Clip(StoryUI.In, 0.3f).Alpha(frame, (0, 0), (0.3f, 1)).Y(frame, (0, 60, Ease.OutBack), (0.3f, 0, Ease.OutBack)).Active(frame, (0, true))
+                .Call(0, guided.HandleAnimIn),
             new Clip(StoryUI.Out, 0.25f).Alpha(frame, (0, 1), (0.25f, 0)).Active(frame, (0, true), (0.25f, false))
                 .Call(0.25f, storyUI.OnCompleteOut));
         anim.Default = StoryUI.In;
         _ = title;
-        return new Node("StoryView").Filling().Containing(frame).With(anim).With(ui).With(new TitleOf(titleLabel));
+        return new Node("StoryView").Filling().Containing(frame).With(anim).With(ui).With(guided).With(new TitleOf(titleLabel));
     }
 
     private static PointReward Point(int index, bool isEnd)

@@ -18,6 +18,7 @@ public sealed partial class StoryHome : StoryBehaviour
     private StateMachine states = null!;
     private Node storyState = null!;
     private StoryUI storyUI = null!;
+    private HandleToTutorial guided = null!;
 
     public bool IsInStory => states.Current == storyState;
 

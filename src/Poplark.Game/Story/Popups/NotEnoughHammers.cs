@@ -32,6 +32,7 @@ public sealed class NotEnoughHammers : PopupMenu, IMessageHandle
     public void OnClickContinue()
     {
         int level = DataController.Instance.Player.CurrentLevel;
+        onContine?.Invoke();
         Close();
         StoryLevels.Open(level, LevelPopupPriority);
     }

@@ -12,10 +12,14 @@ public static class TutorialGame
     {
         var session = LevelStage.Build(new TutorialGameStrategy(), Order);
         var banner = Panels.Ribbon("story_tutorial_level", 420, Tone.Gold).Named("Banner").At(50, 0);
-        var picture = new Node("Prize").Sized(130, 130).At(-190, 10).With(new Image { Sprite = prize });
-        var hud = Canvas.Create("TutorialHud", Order + 5).Containing(
-            new Node("Goal").Pinned(Anchor.Center, 0, -10).Containing(
-                Effects.Glow(240, Tone.Gold.Main(), realTime: false).At(-190, 10), banner, picture.Bobbing()));
-        return new Node("TutorialGameplay").Containing(session.Node, hud);
+        var picture = new Node("Prize").Sized(130, 130).At(-190, 10).With(new Image());
+        var count = new Label(TextStyles.Bright with { Size = 30 }) { Text = "0/1" };
+        var counter = new FTUETutorialUI(picture.Get<Image>(), count);
+        var goal = new Node("Goal").Pinned(Anchor.Center, 0, -10).Containing(
+            Effects.Glow(240, Tone.Gold.Main(), realTime: false).At(-190, 10), banner, picture.Bobbing(),
+            new Node("Count").Sized(100, 40).At(-190, -62).With(count)).With(counter);
+        if (prize is not null)
+            counter.UpdateIconImage(prize);
+        return new Node("TutorialGameplay").Containing(session.Node, Canvas.Create("TutorialHud", Order + 5).Containing(goal));
     }
 }

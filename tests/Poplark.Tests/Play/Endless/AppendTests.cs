@@ -85,5 +85,23 @@ public class AppendTests
         Assert.False(session.IsWinGame());
     }
 
+    [Fact]
+    public void A_board_cleared_after_the_camera_has_climbed_gets_its_next_chunk_above_the_line()
+    {
+        using var game = new Driver().OpenEndless(Red(22), Red(12));
+        var (board, session) = (BubbleController.Instance, GameController.Instance);
+        var startLowest = Screen(board.BubblesList.MinBy(bubble => bubble.Node.Position.Y)!).Y;
+        game.Fire(40);
+        game.Wait(8);
+        Assert.True(session.GameCamera.Node.LocalY > 100, $"The camera stands at {session.GameCamera.Node.LocalY}.");
+
+        board.DestroyCluster([.. board.BubblesList], explodes: true);
+        Assert.True(session.isGameRunning);
+        game.WaitUntil(() => board.BubblesList.Count > 0 && !ShooterController.Instance.IsHeld, seconds: 12);
+        var lowest = Screen(board.BubblesList.MinBy(bubble => bubble.Node.Position.Y)!).Y;
+        Assert.True(Math.Abs(lowest - startLowest) < 2 * BubbleController.CellSize, $"The new chunk ends at {lowest}, a game starts at {startLowest}.");
+        Assert.True(session.isGameRunning);
+    }
+
     private static Vector2 Screen(BaseBubble bubble) => GameController.Instance.GameCamera.WorldToScreen(bubble.Node.Position);
 }

@@ -67,4 +67,22 @@ public class ChunkTests
         chunks.ResetData();
         Assert.Equal((2, false), (chunks.NextChunk(), chunks.IsCycleLevel));
     }
+
+    [Fact]
+    public void The_rules_carry_on_from_one_endless_game_to_the_next_while_the_chunk_counter_starts_again()
+    {
+        using var game = new Driver().OpenEndless(EndlessMoves.Chunk(22));
+        var chunks = EndlessDataRandomizerController.Instance;
+        Assert.Equal(1, chunks.Randomizer.RuleOf(0));
+        chunks.EndlessLevelIndex = 9;
+
+        SceneController.Instance.LoadScene(SceneNames.Map);
+        game.WaitForScene(SceneNames.Map);
+        LevelDataController.Instance.IsInEndlessMode = true;
+        (Global.Level, Global.GameBoosts) = (1, []);
+        SceneController.Instance.LoadScene(SceneNames.Endless);
+        game.WaitForScene(SceneNames.Endless);
+        Assert.Same(chunks, EndlessDataRandomizerController.Instance);
+        Assert.Equal((2, 1), (chunks.Randomizer.RuleOf(0), chunks.EndlessLevelIndex));
+    }
 }

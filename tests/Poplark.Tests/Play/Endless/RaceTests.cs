@@ -104,4 +104,29 @@ public class RaceTests
         Assert.Equal("4 3 PlayerCard 1", string.Join(' ', cards));
         Assert.Equal(RaceAvatars.Art(0), RaceAvatars.Art(40));
     }
+
+    [Fact]
+    public void A_kind_without_a_factory_yields_no_piece_and_a_tapped_milestone_shows_its_rewards_once()
+    {
+        var (game, _, _) = Open([Bot("Pip", 5000)], Milestone(1, 900000, ("3000000", 10), ("4000000", 1)));
+        using var _ = game;
+        game.AllowErrors = true;
+        var factory = new GeneralAnimatedFactory
+        {
+            entityType = [GeneralEntityType.AnimatedBot, GeneralEntityType.AnimatedReward, GeneralEntityType.AnimatedOtherPlayerReward, GeneralEntityType.AnimatedPlayerReward],
+            factories = [new AnimatedBotsFactory(), new AnimatedRewardsFactory(), new OtherPlayerRewardFactory()],
+        };
+        var holder = game.Show(new Node("Factory").With(factory));
+        game.Step();
+        Assert.Null(factory.CreateEntity(GeneralEntityType.AnimatedPlayerReward, null, holder, EndlessProgressController.Instance.DataConfig, 0));
+        Assert.Contains(game.Log.Errors, error => error.Contains("AnimatedPlayerReward", StringComparison.Ordinal));
+
+        game.Tap("RaceStrip/Milestone/Box");
+        game.Wait(0.5f);
+        game.Tap("RaceStrip/Milestone/Box");
+        Assert.Equal(2, game.Find("RaceStrip/RewardList/Rewards").Children.Count);
+        // The second tap changed nothing: the list goes when the first one's time is up.
+        game.Wait(2.05f);
+        Assert.False(game.Sees("RaceStrip/RewardList/Bubble"));
+    }
 }
