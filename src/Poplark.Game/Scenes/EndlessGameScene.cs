@@ -14,8 +14,9 @@ public static class EndlessGameScene
         var camera = session.GameCamera.Node;
         var zone = DangerLine.Zone();
         camera.AddChild(zone);
-        camera.AddChild(DangerLine.Build());
+        var line = camera.AddChild(DangerLine.Build());
         session.SpeedZone = zone.Get<EndlessSpeedAdjust>();
+        session.SpeedZone.Warning = line["Rope"];
 
         var race = EndlessProgressController.Build();
         var burst = new Node("BurstPoint").At(0, -260);

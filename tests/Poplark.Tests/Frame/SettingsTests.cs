@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Liveops;
 using Poplark.Frame;
 using Poplark.Platform;
@@ -33,12 +34,24 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void Every_listed_language_has_every_text_of_the_frames_screens()
+    public void Every_listed_language_has_every_text_of_english_with_the_same_placeholders()
     {
         using var game = Driver.Bare();
-        string Keys(string code) => string.Join(' ', JsonNode.Parse(File.ReadAllText(game.App.Content.PathOf($"Text/{code}/frame.json")))!
-            .AsObject().Select(text => text.Key));
-        Assert.All(GameLanguage.All, language => Assert.Equal(Keys(Localisation.English), Keys(language.Code)));
+        var content = game.App.Content;
+        Dictionary<string, string> Texts(string code, string file) =>
+            JsonNode.Parse(content.ReadText($"Text/{code}/{file}") ?? "{}")!.AsObject()
+                .ToDictionary(text => text.Key, text => (string)text.Value!);
+        // A translation that drops or renames a placeholder shows a raw "{0}" or loses a figure at run time.
+        string Holes(string text) => string.Join(' ', Regex.Matches(text, @"\{[^}]*\}").Select(hole => hole.Value).Order());
+        var files = content.List($"Text/{Localisation.English}", "*.json").Select(Path.GetFileName).ToList();
+        Assert.NotEmpty(files);
+        Assert.All(GameLanguage.All.Where(language => language.Code != Localisation.English), language => Assert.All(files, file =>
+        {
+            var english = Texts(Localisation.English, file!);
+            var translated = Texts(language.Code, file!);
+            Assert.Equal($"{language.Code}/{file}: {string.Join(' ', english.Keys.Order())}", $"{language.Code}/{file}: {string.Join(' ', translated.Keys.Order())}");
+            Assert.All(english, text => Assert.Equal($"{text.Key}: {Holes(text.Value)}", $"{text.Key}: {Holes(translated[text.Key])}"));
+        }));
     }
 
     [Theory]

@@ -24,7 +24,8 @@ public sealed class DigitalClock : Component
     /// <summary>Only the seconds are shown.</summary>
     public bool isSingleUnit { get; private set; }
 
-    public string timeString { get; private set; } = "";
+    /// <summary>The time last shown, formatted when asked for, so that a clock with no label allocates nothing.</summary>
+    public string timeString => shownSecond is int second ? Format(second) : "";
 
     public void Activate(string format = "00", bool isSingleUnit = false)
     {
@@ -82,8 +83,13 @@ public sealed class DigitalClock : Component
     private void Show(int second)
     {
         shownSecond = second;
+        if ((txtTimer ??= Node.Find<Label>()) is { } label)
+            label.Text = Format(second);
+    }
+
+    private string Format(int second)
+    {
         string seconds = (second % 60).ToString(timeFormat);
-        timeString = isSingleUnit ? seconds : $"{(second / 60).ToString(timeFormat)}:{seconds}";
-        (txtTimer ??= Node.Find<Label>())?.Text = timeString;
+        return isSingleUnit ? seconds : $"{(second / 60).ToString(timeFormat)}:{seconds}";
     }
 }

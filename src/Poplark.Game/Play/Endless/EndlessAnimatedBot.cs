@@ -4,10 +4,10 @@ namespace Poplark.Play;
 public sealed class EndlessAnimatedBot : Component, IAnimated
 {
     public const float Size = 78;
-    private const float MoveTime = 0.5f, ShakeTime = 1, ShakeStrength = 9, ExitTime = 0.5f;
+    private const float ShakeTime = 1, ShakeStrength = 9, ExitTime = 0.5f;
 
     private Node portrait = null!;
-    private Sequence? animationSequence;
+    private StripMotion animationSequence = null!;
 
     /// <summary>The rank it shows.</summary>
     public int Position { get; private set; }
@@ -17,6 +17,7 @@ public sealed class EndlessAnimatedBot : Component, IAnimated
         var bot = new EndlessAnimatedBot();
         new Node("Rival").Sized(Size, Size).With(bot).Containing(
             bot.portrait = RaceAvatars.Portrait(RaceAvatars.Art(0), Size, Tone.Teal));
+        bot.animationSequence = new StripMotion(bot.Node);
         return bot;
     }
 
@@ -24,7 +25,7 @@ public sealed class EndlessAnimatedBot : Component, IAnimated
     {
         SetAvatar(config.BotDatas[index].Avatar);
         SetPosition(config.BotDatas.Count - index);
-        animationSequence = Tween.Sequence(Node);
+        animationSequence.Restart();
     }
 
     public void SetAvatar(int index) => RaceAvatars.ShowAvatar(portrait, RaceAvatars.Art(index));
@@ -35,12 +36,7 @@ public sealed class EndlessAnimatedBot : Component, IAnimated
         RaceAvatars.ShowRank(portrait, position);
     }
 
-    public void Move(float positionX)
-    {
-        animationSequence?.Kill();
-        animationSequence = Tween.Sequence(Node);
-        animationSequence.Then(Node.TweenAnchoredX(positionX, MoveTime).Ease(Ease.InOutCirc));
-    }
+    public void Move(float positionX) => animationSequence.Move(positionX);
 
     public void Shake() => Sequence.Then(portrait.TweenShake(ShakeTime, ShakeStrength));
 
@@ -54,5 +50,5 @@ public sealed class EndlessAnimatedBot : Component, IAnimated
             Node.Destroy();
         });
 
-    private Sequence Sequence => animationSequence is { IsActive: true } running ? running : animationSequence = Tween.Sequence(Node);
+    private Sequence Sequence => animationSequence.Sequence;
 }

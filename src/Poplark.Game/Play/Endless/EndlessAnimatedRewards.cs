@@ -4,11 +4,11 @@ namespace Poplark.Play;
 public sealed class EndlessAnimatedRewards : Component, IAnimated
 {
     public const float Size = 74;
-    private const float MoveTime = 0.5f, ShakeTime = 1, ShakeStrength = 9, FlyTime = 0.75f, ShrinkTime = 0.75f;
+    private const float ShakeTime = 1, ShakeStrength = 9, FlyTime = 0.75f, ShrinkTime = 0.75f;
 
     private Label targetScoreText = null!;
     private Node gift = null!;
-    private Sequence? animationSequence;
+    private StripMotion animationSequence = null!;
     private RewardList rewardPopUp = null!;
 
     public EndlessRewardData? data { get; private set; }
@@ -23,6 +23,7 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
         box.rewardPopUp = RewardList.Create(out var list);
         new Node("Milestone").Sized(Size, Size).With(box).Containing(
             Buttons.Of(box.gift, box.OnClickShowReward).Named("Box"), tag, list.Floating().At(0, -Size - 40));
+        box.animationSequence = new StripMotion(box.Node);
         return box;
     }
 
@@ -33,7 +34,7 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
             data = config.Rewards[index];
             SetTargetScore(data.Score);
         }
-        animationSequence = Tween.Sequence(Node);
+        animationSequence.Restart();
     }
 
     public void SetTargetScore(int score) => targetScoreText.Text = RaceScores.Short(score);
@@ -44,12 +45,7 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
             rewardPopUp.Show(race.GetCurrentRewardData());
     }
 
-    public void Move(float positionX)
-    {
-        animationSequence?.Kill();
-        animationSequence = Tween.Sequence(Node);
-        animationSequence.Then(Node.TweenAnchoredX(positionX, MoveTime).Ease(Ease.InOutCirc));
-    }
+    public void Move(float positionX) => animationSequence.Move(positionX);
 
     public void Shake() => Sequence.Then(gift.TweenShake(ShakeTime, ShakeStrength));
 
@@ -70,5 +66,5 @@ public sealed class EndlessAnimatedRewards : Component, IAnimated
             });
     }
 
-    private Sequence Sequence => animationSequence is { IsActive: true } running ? running : animationSequence = Tween.Sequence(Node);
+    private Sequence Sequence => animationSequence.Sequence;
 }

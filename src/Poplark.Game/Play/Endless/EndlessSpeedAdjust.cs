@@ -11,6 +11,10 @@ public sealed class EndlessSpeedAdjust : Component, IContactListener
     private const float CleanUpInterval = 1;
 
     private Routine? checkBubbleCoroutine;
+    private Tween? warning;
+
+    /// <summary>What glows while bubbles are near: the line's rope.</summary>
+    public Node? Warning { get; set; }
 
     /// <summary>The hanging bubbles that came in; one that sinks out stays listed until it is destroyed.</summary>
     public List<BaseBubble> BubblesInArea { get; } = [];
@@ -25,6 +29,8 @@ public sealed class EndlessSpeedAdjust : Component, IContactListener
     /// <summary>Starts again from an empty zone, as after the board was laid out anew.</summary>
     public void Forget()
     {
+        warning?.Kill();
+        Warning?.LocalScale = Vector2.One;
         BubblesInArea.Clear();
         checkBubbleCoroutine?.Stop();
         checkBubbleCoroutine = null;
@@ -63,6 +69,8 @@ public sealed class EndlessSpeedAdjust : Component, IContactListener
             return;
         checkBubbleCoroutine ??= Run(CleanUp());
         GameController.Instance.UpdateEndlessSpeed(isSlowDown: true);
+        if (Warning is { } rope && warning is not { IsActive: true })
+            warning = rope.TweenScale(new Vector2(1, 1.35f), 0.45f).Ease(Ease.InOutSine).Loops(Tween.Forever, yoyo: true);
     }
 
     private IEnumerator<Wait> CleanUp()
