@@ -8,6 +8,7 @@ var root = new RootCommand("Plays Poplark without a window.")
     LevelsCommand.Create(),
     EndlessCommand.Create(),
     StoryCommand.Create(),
+    SoakCommand.Create(),
     JourneyCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -16,7 +16,7 @@ public sealed class FirstMinutesTests : IDisposable
     [Fact]
     public void A_new_player_is_led_from_the_cut_scene_through_two_won_items_to_level_3()
     {
-        OpenStory();
+        game.OpenFirstStory();
         Assert.Equal("Fix", game.TextOf("Stories/Story1/Buttons/Button_fireplace/Tag/Price"));
         WinTutorialLevel();
         Assert.Equal((1, 0, 2), (Data.RepairCount, DataManager.Instance.Stars.Amount, DataController.Instance.Player.CurrentLevel));
@@ -37,7 +37,7 @@ public sealed class FirstMinutesTests : IDisposable
     [Fact]
     public void Closing_in_the_middle_of_a_tutorial_level_comes_back_to_the_same_item()
     {
-        OpenStory();
+        game.OpenFirstStory();
         game.TapOfferedItem();
         game.WaitFor("TutorialGameplay");
         game.Restart(crash: true);
@@ -79,16 +79,6 @@ public sealed class FirstMinutesTests : IDisposable
         game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
         game.WaitUntil(game.SeesOfferedItem, 10);
         Assert.True(Data.doneIntroBeginGameplay);
-    }
-
-    private void OpenStory()
-    {
-        game.WaitForScene(SceneNames.MapTutorial);
-        game.WaitUntil(() => game.CanTap("IntroStory/Close"), 30);
-        game.Tap("IntroStory/Close");
-        game.Tap("StoryButton");
-        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
-        game.WaitUntil(game.SeesOfferedItem, 10);
     }
 
     private void WinTutorialLevel()

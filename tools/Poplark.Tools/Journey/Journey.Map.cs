@@ -26,6 +26,7 @@ public sealed partial class Journey
                 continue;
             doing = $"opening {icon}";
             openedToday.Add(icon);
+            met.Add(icon);
             Tap(icon);
             game.Wait(1);
             TakePopups();
@@ -50,19 +51,25 @@ public sealed partial class Journey
     /// <summary>Taps the best button of the popup on top, or the hint that covers the screen. False if there is none.</summary>
     private bool TapAnyCloser()
     {
-        // The stand-in ad is a screen of its own, not a popup.
-        if (TryTap("AdCard/Done") || TryTap("CallbackTutorial/Anywhere"))
+        // The stand-in ad is a screen of its own; a player watches it to its end, to be paid for it.
+        if (game.Sees("AdCard"))
+        {
+            game.WaitUntil(() => game.CanTap("AdCard/Done") || !game.Sees("AdCard"), 60, "the ad to end");
+            return TryTap("AdCard/Done") || true;
+        }
+        if (TryTap("CallbackTutorial/Anywhere"))
             return true;
-        var open = game.App.Scenes.FindAll<Look.Popup>().Where(popup => popup.Node.ActiveInScene && !popup.IsClosing).Reverse();
+        // What is left of a scene being replaced takes no taps.
+        var open = game.App.Scenes.FindAll<Look.Popup>().Where(popup => popup.Node.ActiveInScene && !popup.IsClosing
+            && InShownScene(popup.Node)).Reverse();
         foreach (var popup in open)
         {
             foreach (var name in Takers)
             {
                 var button = popup.Node.Tree().FirstOrDefault(node => node.Name == name && node.ActiveInScene && game.CanTap(node));
-                if (button is not null)
+                if (button is not null && TryTap(button))
                 {
-                    doing = $"taking {popup.Node.Name}/{name}";
-                    Tap(button);
+                    met.Add($"{popup.Node.Name}/{name}");
                     return true;
                 }
             }
@@ -178,23 +185,18 @@ public sealed partial class Journey
             game.WaitForTurn();
         }
         doing = "leaving the endless game";
+        int score = session.Game.Score;
+        // A run the bot does not lose is left through the menu.
         if (session.isGameRunning)
-        {
-            game.PressKey(Key.Back);
-            game.Wait(1);
-        }
+            Tap("SettingSlider/Gear");
         for (int tries = 0; game.Scene != SceneNames.Map; tries++)
         {
             if (tries > 60)
                 throw new DriverException("Nothing led back from the endless game to the map.");
-            if (game.CanTap("Quit"))
-                Tap("Quit");
-            else if (game.CanTap("Home"))
-                Tap("Home");
-            else if (!TapAnyCloser())
+            if (!TryTap("Quit") && !TryTap("Home") && !TapAnyCloser())
                 game.Wait(0.5f);
         }
-        say($"endless game tried: {session.Game.Score} points");
+        say($"endless game tried: {score} points in {Clock.Time - started:0} s");
         game.WaitForScene(SceneNames.Map);
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     /// <summary>Levels played in one day of the player's life.</summary>
     private const int LevelsPerDay = 8;
 
+    /// <summary>On the day the player gives up levels until the lives run out, at most so many.</summary>
+    private const int GiveUpDay = 3, MostGiveUps = 12;
+
     private static readonly TimeSpan Night = TimeSpan.FromHours(15);
     private static readonly TimeSpan LifeWait = TimeSpan.FromMinutes(30);
 
@@ -27,7 +30,11 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     private readonly DateTime start = game.Clock.Now;
     private TimeSpan away;
     private int taps, idleTaps, restarts, days = 1, levelsToday, lostLevels, waits;
-    private bool endlessTried;
+    private bool endlessTried, givingUp;
+    private int givenUp;
+
+    /// <summary>The popups' buttons and the icons that the player has taken, to tell what the journey met.</summary>
+    private readonly SortedSet<string> met = [];
     private string doing = "starting";
 
     private static DataController Data => DataController.Instance;
@@ -44,6 +51,8 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
             OnMap();
             PlayNextLevel();
         }
+        say($"taken on the way: {string.Join(", ", met)}");
+        say($"{lostLevels} levels lost, {givenUp} given up, {waits} waits for lives, endless {(endlessTried ? "tried" : "never offered")}");
     }
 
     /// <summary>Where the player is, for a failure.</summary>
@@ -60,7 +69,8 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
         var open = game.App.Scenes.FindAll<Look.Popup>().Where(popup => popup.Node.ActiveInScene)
             .Select(popup => popup.Node.Name + (popup.IsClosing ? " closing" : "") + (popup.IsLive ? "" : " not live")
                 + (popup.Node.FindNode("Close") is { } close ? $", its Close leads to {Input.NodeAt(close.ScreenRect.Center)?.Path}" : ""));
-        return $"at level {Level}, day {days}, in {scene} [{string.Join(", ", open)}], after {taps} taps, while {doing}";
+        var crosses = game.FindAll("Close").Select(close => $"{close.Path} leads to {Input.NodeAt(close.ScreenRect.Center)?.Path ?? "nothing"}");
+        return $"at level {Level}, day {days}, in {scene} [{string.Join(", ", open)}] [{string.Join(", ", crosses)}], after {taps} taps, while {doing}";
     }
 
     public string Figure() => string.Create(CultureInfo.InvariantCulture,
@@ -117,7 +127,30 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
             return;
         }
         game.WaitForScene(SceneNames.Game);
-        FinishLevel();
+        if (givingUp)
+            GiveUp();
+        else
+            FinishLevel();
+    }
+
+    /// <summary>Leaves the level just begun through its menu, as a player does who has had enough, which costs a life.</summary>
+    private void GiveUp()
+    {
+        doing = $"giving up level {Global.Level}";
+        game.WaitForPlay();
+        Tap("SettingSlider/Gear");
+        TapPast("Quit");
+        Tap("QuitPanel/Quit");
+        for (int tries = 0; game.Scene == SceneNames.Game || SceneController.Instance.isLoading; tries++)
+        {
+            if (tries > 60)
+                throw new DriverException("Quitting the level did not lead back to the map.");
+            if (!TapAnyCloser())
+                game.Wait(0.5f);
+        }
+        game.WaitForScene(SceneNames.Map);
+        if (++givenUp >= MostGiveUps)
+            givingUp = false;
     }
 
     /// <summary>Plays the level that has just loaded, and goes back to the map from its end, whichever it is.</summary>
@@ -132,15 +165,13 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
         {
             if (tries > 60)
                 throw new DriverException($"Level {level} ended, and nothing led back to the map.");
-            if (TryTap("GameWinState/Continue") || TryTap("SaveMeState/Close"))
-                continue;
-            if (TryTap("GameLoseState/Close"))
-                lostLevels++;
-            else if (!TapAnyCloser())
+            if (!TryTap("GameWinState/Continue") && !TryTap("SaveMeState/Close") && !TryTap("GameLoseState/Close") && !TapAnyCloser())
                 game.Wait(0.5f);
         }
         game.WaitForScene(SceneNames.Map);
-        if (Level > level)
+        if (Level <= level)
+            lostLevels++;
+        else
         {
             levelsToday++;
             idleTaps = 0;
@@ -170,6 +201,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     private void WaitForLives()
     {
         doing = "waiting for lives";
+        givingUp = false;
         Tap("BuyLifePanel/Close");
         game.WaitUntilGone("BuyLifePanel");
         TapAnyCloser();
@@ -190,6 +222,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
         game.Restart(Night, crash);
         (restarts, days, levelsToday) = (restarts + 1, days + 1, 0);
         openedToday.Clear();
+        givingUp = days == GiveUpDay;
         away += Night;
         doing = "starting the next day";
         game.WaitForScene(SceneNames.Map);
@@ -239,18 +272,26 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     /// <summary>Taps such a node if one can be tapped now; false if none can, or it went before the finger came.</summary>
     private bool TryTap(string path)
     {
-        if (game.FindAll(path).FirstOrDefault(game.CanTap) is not { } node)
-            return false;
+        return game.FindAll(path).FirstOrDefault(game.CanTap) is { } node && TryTap(node);
+    }
+
+    /// <summary>Taps the node, unless it goes, or its scene goes, before the finger comes.</summary>
+    private bool TryTap(Node node)
+    {
         try
         {
             Tap(node);
             return true;
         }
-        catch (DriverException) when (!node.ActiveInScene)
+        catch (DriverException) when (!node.ActiveInScene || !InShownScene(node))
         {
             return false;
         }
     }
+
+    /// <summary>The node belongs to the scene in front or to what stays over every scene.</summary>
+    private bool InShownScene(Node node) =>
+        node.Path.StartsWith(game.Scene + "/", StringComparison.Ordinal) || node.Path.StartsWith("Persistent/", StringComparison.Ordinal);
 
     private void Tap(Node node)
     {

@@ -26,7 +26,16 @@ public static class HandLevels
             " .RRGGGGRR.",
             "..GGRRRGG..",
         ]),
-        // 3: a heap on two thin links.
+        // 3: the green corner is reached off the wall. The first balls are green, purple, yellow and blue.
+        (GameMode.ClearBubble, [
+            "GGGYYBBPPYY",
+            " GG.YBBBPPY",
+            "...BBPPYYBB",
+            " .YYPPPYYBB",
+            ".YYPYYBBPPB",
+            " ..BBYYYPPB",
+        ]),
+        // 4: a heap on two thin links.
         (GameMode.ClearBubble, [
             "..G......G.",
             " .G......G.",
@@ -35,15 +44,6 @@ public static class HandLevels
             "YYYPPBPPYYY",
             " BYYPBBPYYB",
             ".BBB...BBB.",
-        ]),
-        // 4: the red corner is reached off the wall.
-        (GameMode.ClearBubble, [
-            "RRRYYBBGGYY",
-            " RR.YBBBGGY",
-            "...BBGGYYBB",
-            " .YYGGGYYBB",
-            ".YYGYYBBGGB",
-            " ..BBYYYGGB",
         ]),
         // 5: a heart.
         (GameMode.ClearBubble, [

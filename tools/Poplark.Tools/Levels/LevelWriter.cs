@@ -16,8 +16,8 @@ internal static class LevelWriter
     /// <summary>A level that takes the bot more balls than this on average is a slog, and is laid out again.</summary>
     private const float MostBallsOnAverage = 75;
 
-    /// <summary>Games of tuning are played on seeds of their own, so that the check plays games it was not priced on.</summary>
-    private const int TuningSeeds = 1000;
+    /// <summary>Pricing and proving play on seeds of their own, and the check on others again, so that no level is judged on the games it was priced on.</summary>
+    private const int TuningSeeds = 1000, ProvingSeeds = 2000;
 
     private const int Rounds = 10;
 
@@ -34,24 +34,37 @@ internal static class LevelWriter
         var pending = range.Levels.ToList();
         for (var round = 1; round <= Rounds && pending.Count > 0; round++)
         {
-            var runs = Play(pending.Select(level => (level, designs[level])), seeds);
+            var runs = Play(pending.Select(level => (level, Record(designs[level], Plenty, [1, 2, 3]))), seeds, TuningSeeds);
+            var candidates = new Dictionary<int, XMLLevel>();
             List<int> again = [];
             foreach (var level in pending)
             {
-                var played = runs[level];
-                var fault = Fault(designs[level], played);
-                if (fault == null)
-                {
-                    priced[level] = Price(designs[level], played);
-                    continue;
-                }
+                if (Fault(designs[level], runs[level]) is { } fault)
+                    again.Add(Reject(level, fault));
+                else
+                    candidates[level] = Price(designs[level], runs[level]);
+            }
+
+            // The priced level is played on games of its own: a budget that only fits the games it came from is no good.
+            var proofs = Play(candidates.Select(entry => (entry.Key, entry.Value)), seeds, ProvingSeeds);
+            foreach (var (level, record) in candidates)
+            {
+                var rate = proofs[level].Count(run => run.Won) / (float)proofs[level].Count;
+                if (level <= LevelDesigner.HandMade || InBand(level, (Difficulty)record.Difficulty, rate))
+                    priced[level] = record;
+                else
+                    again.Add(Reject(level, $"with its budget the bot won {rate:P0} of its games"));
+            }
+            pending = again;
+
+            int Reject(int level, string fault)
+            {
                 Console.WriteLine($"Level {level} ({designs[level].Motif}): {fault}; laid out again");
                 if (level <= LevelDesigner.HandMade)
                     throw new InvalidOperationException($"The hand-made level {level} needs mending: {fault}.");
-                again.Add(level);
                 designs[level] = Redesign(level, round, designs);
+                return level;
             }
-            pending = again;
         }
         foreach (var (level, record) in priced.OrderBy(entry => entry.Key))
         {
@@ -91,18 +104,17 @@ internal static class LevelWriter
         }
     }
 
-    private static Dictionary<int, List<LevelRun>> Play(IEnumerable<(int Level, Design Design)> levels, int seeds)
+    private static Dictionary<int, List<LevelRun>> Play(IEnumerable<(int Level, XMLLevel Record)> levels, int seeds, int firstSeed)
     {
         var games = (from entry in levels
-                     from seed in Enumerable.Range(TuningSeeds + 1, entry.Design.Plan.Difficulty == Difficulty.Easy ? seeds : MarkedSeeds * seeds)
+                     from seed in Enumerable.Range(firstSeed + 1, entry.Record.Difficulty == (int)Difficulty.Easy ? seeds : MarkedSeeds * seeds)
                      select (entry, seed)).ToList();
         var runs = new ConcurrentBag<LevelRun>();
         Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
         {
-            var record = Record(game.entry.Design, Plenty, [1, 2, 3]);
             try
             {
-                runs.Add(BotGames.Play(game.entry.Level, game.seed, record));
+                runs.Add(BotGames.Play(game.entry.Level, game.seed, game.entry.Record));
             }
             catch (DriverException error)
             {
@@ -113,6 +125,14 @@ internal static class LevelWriter
         return games.Select(game => game.entry.Level).Distinct()
             .ToDictionary(level => level, level => runs.Where(run => run.Level == level).ToList());
     }
+
+    /// <summary>Whether a priced level wins as often as its difficulty asks, with a little to spare at each end.</summary>
+    private static bool InBand(int level, Difficulty difficulty, float rate) => level <= 10 ? rate >= 0.95f : difficulty switch
+    {
+        Difficulty.Easy => rate >= 0.75f,
+        Difficulty.Hard => rate is >= 0.38f and <= 0.77f,
+        _ => rate is >= 0.18f and <= 0.57f,
+    };
 
     private static string? Fault(Design design, List<LevelRun> runs)
     {

@@ -41,6 +41,17 @@ public static class StoryMoves
         return best;
     }
 
+    /// <summary>On a fresh install: closes the welcome, opens the story and skips its cut-scene, and waits for the first item.</summary>
+    public static void OpenFirstStory(this Driver game)
+    {
+        game.WaitForScene(Poplark.Frame.SceneNames.MapTutorial);
+        game.WaitUntil(() => game.CanTap("IntroStory/Close"), 30);
+        game.Tap("IntroStory/Close");
+        game.Tap("StoryButton");
+        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
+        game.WaitUntil(game.SeesOfferedItem, 10);
+    }
+
     /// <summary>Taps the offered item's button, the first one the player can see.</summary>
     public static void TapOfferedItem(this Driver game)
     {

@@ -15,9 +15,9 @@ public sealed partial class ChapterController
             Canvas.Create("Progress", Depth.Screen).Containing(
                 Panels.Framed(520, 250).Named("ChapterProgress").Pinned(Anchor.Center, 0, 120).As(out controller.chapterProgressPanel).Hidden()
                     .Containing(
-                        Picture.Of("items/star", 150).Named("Burst").Pinned(Anchor.Top, 0, 10).As(out controller.starRewardAnimation),
-                        Texts.Line(Phrase.Empty, TextStyles.Heading, 440).At(0, -10).As<Label>(out controller.progressTitle),
-                        Bars.Progress(420, 46, Tone.Gold).At(0, -70).As<Slider>(out controller.unlockStarProgress)
+                        Picture.Of("items/star", 124).Named("Burst").Pinned(Anchor.Top, 0, 34).As(out controller.starRewardAnimation),
+                        Texts.Line(Phrase.Empty, TextStyles.Heading, 440).At(0, -24).As<Label>(out controller.progressTitle),
+                        Bars.Progress(420, 46, Tone.Gold).At(0, -80).As<Slider>(out controller.unlockStarProgress)
                             .As<Label>(out controller.progressText))));
     }
 

@@ -100,7 +100,10 @@ public static partial class StoryScene
     private static Node RepairButton(Repair repair, string part, Vector2 at)
     {
         var input = new InputRepairWithCollider { OnClick = repair.OnUnlock };
+        var halo = Picture.Of("fx/glow", 230).Named("Outline").At(0, 18).Tinted(Tone.Gold.Main());
+        var outline = new DisplayOutlineRepair { objectOutlines = [halo.Get<Image>()] };
         return new Node($"Button_{part}").Sized(150, 170).At(at).Containing(
+                halo,
                 Effects.Sparkles(180, 180, rate: 8).Named("Ready"),
                 Effects.StarBurst(realTime: false).Named("Hits").Do(node => node.Get<ParticleEmitter>().PlayOnEnable = false),
                 Effects.Glow(260, Tone.Gold.Main()).Named("Pointer").Hidden(),
@@ -110,7 +113,7 @@ public static partial class StoryScene
                     Picture.Of("items/star", 40).Named("Star").At(-34, 2),
                     new Node("Price").Sized(72, 44).At(16, 2).With(new Label(TextStyles.On(Tone.Wood, 30)))),
                 TutorialHand.Create().Named("Hand").At(62, -78).Scaled(1.1f).Hidden())
-            .With(new HitArea { Margin = 8 }).With(input).With(new AnimScale())
+            .With(new HitArea { Margin = 8 }).With(input).With(new AnimScale()).With(outline)
             .Hidden();
     }
 
