@@ -8,7 +8,7 @@ public sealed class LedgerTests
 {
     private const int Gem = (int)CollectibleType.Gem, Life = (int)CollectibleType.Life, Rainbow = (int)CollectibleType.Rainbow_Bubble;
 
-    private static readonly Ledger Before = new(5, [3, 2, 1, -1], new Dictionary<int, int> { [Gem] = 50, [Life] = 5, [Rainbow] = 2 }, 4, 900);
+    private static readonly Ledger Before = new(5, [3, 2, 1, -1], new Dictionary<int, int> { [Gem] = 50, [Life] = 5, [Rainbow] = 2 }, 4);
 
     public static TheoryData<Ledger, string?> Restarts => new()
     {
@@ -24,7 +24,6 @@ public sealed class LedgerTests
         { Before with { Items = Items(49, 5, 2) }, "Gem went from 50 to 49" },
         { Before with { Items = new Dictionary<int, int> { [Gem] = 50, [Life] = 5 } }, "Rainbow_Bubble went from 2 to 0" },
         { Before with { StoryStars = 3 }, "stars went from 4 to 3" },
-        { Before with { EndlessBest = 0 }, "the endless best went from 900 to 0" },
     };
 
     [Theory]
@@ -33,6 +32,15 @@ public sealed class LedgerTests
     {
         Assert.Equal(loss is null ? [] : [loss], after.LostSince(Before));
         Assert.Empty(after.Impossible());
+    }
+
+    [Fact]
+    public void Between_restarts_balances_may_be_spent_but_progress_never_goes_back()
+    {
+        var spent = Before with { Items = Items(10, 1, 0), StoryStars = 0 };
+        Assert.Empty(spent.ProgressLostSince(Before));
+        Assert.Equal(["the highest level went from 5 to 4", "level 1 went from 3 to 2 stars"],
+            (spent with { Level = 4, Ratings = [2, 2, 1, -1] }).ProgressLostSince(Before));
     }
 
     [Fact]

@@ -70,19 +70,21 @@ public sealed class SoakRun(int seed, float minutes)
         return null;
     }
 
-    /// <summary>The ledger now; fails on an impossible balance, or on a loss against one taken just before a restart.</summary>
-    private Ledger? Checked(Ledger? beforeRestart)
+    /// <summary>
+    /// The ledger now. Fails on an impossible balance, on progress lost since the last check, or on anything lost
+    /// against the ledger taken just before a restart.
+    /// </summary>
+    private void Checked(Ledger? beforeRestart)
     {
         if (beforeRestart is not null)
             game.WaitUntil(() => Ledger.Take() is not null && game.Scene != SceneNames.Preload, 20, "the saves to load");
         var now = Ledger.Take();
         if (now is null)
-            return null;
+            return;
+        var wrong = now.Impossible().Concat(beforeRestart is null ? now.ProgressLostSince(last ?? now) : now.LostSince(beforeRestart)).ToList();
         (first, last) = (first ?? now, now);
-        var wrong = now.Impossible().Concat(beforeRestart is null ? [] : now.LostSince(beforeRestart)).ToList();
         if (wrong.Count > 0)
             throw new SoakFault(string.Join("; ", wrong) + (beforeRestart is null ? "" : $" (before the restart: {beforeRestart}; after: {now})"));
-        return now;
     }
 
     private void Note(string action)
