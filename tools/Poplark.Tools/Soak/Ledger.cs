@@ -3,10 +3,13 @@ using Story.Example;
 
 namespace Poplark.Tools;
 
-/// <summary>What a player would be upset to lose: progress and balances, as the game holds them at one moment.</summary>
+/// <summary>
+/// What a player would be upset to lose: progress and balances, as the game holds them at one moment. The endless
+/// best is left out: each event window starts it afresh, at whatever moment the game notices the window's end.
+/// </summary>
 /// <param name="Items">Every inventory entry's amount, by item id.</param>
 /// <param name="Ratings">Stars won on each level, index = level - 1; -1 for never won.</param>
-public sealed record Ledger(int Level, IReadOnlyList<int> Ratings, IReadOnlyDictionary<int, int> Items, int StoryStars, int EndlessBest)
+public sealed record Ledger(int Level, IReadOnlyList<int> Ratings, IReadOnlyDictionary<int, int> Items, int StoryStars)
 {
     /// <summary>Items that come back or run out with the clock, so a restart may lower them.</summary>
     private static readonly HashSet<int> Timed = [(int)CollectibleType.Life, (int)CollectibleType.Unlimited_Life];
@@ -20,7 +23,7 @@ public sealed record Ledger(int Level, IReadOnlyList<int> Ratings, IReadOnlyDict
         var items = new Dictionary<int, int>();
         foreach (var entry in player.collectibles)
             items[entry.id] = entry.amount;
-        return new Ledger(player.CurrentLevel, [.. player.LevelRatings], items, story.Stars.Amount, player.EndlessData.EndlessHighScore);
+        return new Ledger(player.CurrentLevel, [.. player.LevelRatings], items, story.Stars.Amount);
     }
 
     /// <summary>Balances below zero, and ratings that no level can give.</summary>
@@ -45,14 +48,8 @@ public sealed record Ledger(int Level, IReadOnlyList<int> Ratings, IReadOnlyDict
     /// <summary>What was there before and is gone now, when nothing could have been spent in between.</summary>
     public IEnumerable<string> LostSince(Ledger before)
     {
-        if (Level < before.Level)
-            yield return $"the highest level went from {before.Level} to {Level}";
-        for (int i = 0; i < before.Ratings.Count; i++)
-        {
-            int now = i < Ratings.Count ? Ratings[i] : PlayerData.NeverWon;
-            if (now < before.Ratings[i])
-                yield return $"level {i + 1} went from {before.Ratings[i]} to {now} stars";
-        }
+        foreach (string loss in ProgressLostSince(before))
+            yield return loss;
         foreach (var (id, amount) in before.Items)
         {
             int now = Items.GetValueOrDefault(id);
@@ -61,8 +58,19 @@ public sealed record Ledger(int Level, IReadOnlyList<int> Ratings, IReadOnlyDict
         }
         if (StoryStars < before.StoryStars)
             yield return $"stars went from {before.StoryStars} to {StoryStars}";
-        if (EndlessBest < before.EndlessBest)
-            yield return $"the endless best went from {before.EndlessBest} to {EndlessBest}";
+    }
+
+    /// <summary>Levels opened and stars won that are gone now: nothing a player does takes them back.</summary>
+    public IEnumerable<string> ProgressLostSince(Ledger before)
+    {
+        if (Level < before.Level)
+            yield return $"the highest level went from {before.Level} to {Level}";
+        for (int i = 0; i < before.Ratings.Count; i++)
+        {
+            int now = i < Ratings.Count ? Ratings[i] : PlayerData.NeverWon;
+            if (now < before.Ratings[i])
+                yield return $"level {i + 1} went from {before.Ratings[i]} to {now} stars";
+        }
     }
 
     public override string ToString() =>

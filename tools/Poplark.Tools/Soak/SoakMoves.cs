@@ -104,7 +104,9 @@ public sealed class SoakMoves(Driver game, Dice dice, Action<string> note)
             TapAnywhere();
             return;
         }
-        Tap(dice.Pick(nodes));
+        // By kind first: the map's many level buttons would otherwise take most taps.
+        var kinds = nodes.GroupBy(node => node.Name.TrimEnd("0123456789 ".ToCharArray())).ToList();
+        Tap(dice.Pick(dice.Pick(kinds).ToList()));
     }
 
     private void Tap(Node node)

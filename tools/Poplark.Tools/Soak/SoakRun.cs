@@ -27,16 +27,31 @@ public sealed class SoakRun(int seed, float minutes)
     private double played;
     private Ledger? first, last;
 
+    /// <summary>The system's language and the window at the first start, varied with the seed.</summary>
+    private static readonly string[] Languages = ["en", "de", "es", "pt", "ru", "vi"];
+
+    private static readonly (int Width, int Height)[] Windows = [(720, 1280), (1080, 2400), (1536, 2048)];
+
     public SoakStage Stage { get; } = SoakStage.All[(seed - 1) % SoakStage.All.Count];
+
+    private DriverOptions Options
+    {
+        get
+        {
+            int round = (seed - 1) / SoakStage.All.Count;
+            var (width, height) = Windows[round % Windows.Length];
+            return new DriverOptions { Seed = seed, Language = Languages[round % Languages.Length], ScreenWidth = width, ScreenHeight = height };
+        }
+    }
 
     public SoakResult Run()
     {
         string? fault = null;
         try
         {
-            using (game = new Driver(new DriverOptions { Seed = seed }))
+            using (game = new Driver(Options))
             {
-                Note($"reach {Stage}");
+                Note($"reach {Stage}, in {game.Options.Language} on {game.Options.ScreenWidth} x {game.Options.ScreenHeight}");
                 Stage.Reach(game);
                 fault = Soak();
             }
@@ -70,19 +85,21 @@ public sealed class SoakRun(int seed, float minutes)
         return null;
     }
 
-    /// <summary>The ledger now; fails on an impossible balance, or on a loss against one taken just before a restart.</summary>
-    private Ledger? Checked(Ledger? beforeRestart)
+    /// <summary>
+    /// The ledger now. Fails on an impossible balance, on progress lost since the last check, or on anything lost
+    /// against the ledger taken just before a restart.
+    /// </summary>
+    private void Checked(Ledger? beforeRestart)
     {
         if (beforeRestart is not null)
             game.WaitUntil(() => Ledger.Take() is not null && game.Scene != SceneNames.Preload, 20, "the saves to load");
         var now = Ledger.Take();
         if (now is null)
-            return null;
+            return;
+        var wrong = now.Impossible().Concat(beforeRestart is null ? now.ProgressLostSince(last ?? now) : now.LostSince(beforeRestart)).ToList();
         (first, last) = (first ?? now, now);
-        var wrong = now.Impossible().Concat(beforeRestart is null ? [] : now.LostSince(beforeRestart)).ToList();
         if (wrong.Count > 0)
             throw new SoakFault(string.Join("; ", wrong) + (beforeRestart is null ? "" : $" (before the restart: {beforeRestart}; after: {now})"));
-        return now;
     }
 
     private void Note(string action)

@@ -3,12 +3,12 @@ using Story.Example;
 
 namespace Poplark.Tests.Tools;
 
-/// <summary>The soak's judgement of a player's balances and of what a restart kept.</summary>
-public sealed class LedgerTests
+/// <summary>The soak's judgement of a player's balances, of what a restart kept, and of whether a way home is left.</summary>
+public sealed class SoakCheckTests
 {
     private const int Gem = (int)CollectibleType.Gem, Life = (int)CollectibleType.Life, Rainbow = (int)CollectibleType.Rainbow_Bubble;
 
-    private static readonly Ledger Before = new(5, [3, 2, 1, -1], new Dictionary<int, int> { [Gem] = 50, [Life] = 5, [Rainbow] = 2 }, 4, 900);
+    private static readonly Ledger Before = new(5, [3, 2, 1, -1], new Dictionary<int, int> { [Gem] = 50, [Life] = 5, [Rainbow] = 2 }, 4);
 
     public static TheoryData<Ledger, string?> Restarts => new()
     {
@@ -24,7 +24,6 @@ public sealed class LedgerTests
         { Before with { Items = Items(49, 5, 2) }, "Gem went from 50 to 49" },
         { Before with { Items = new Dictionary<int, int> { [Gem] = 50, [Life] = 5 } }, "Rainbow_Bubble went from 2 to 0" },
         { Before with { StoryStars = 3 }, "stars went from 4 to 3" },
-        { Before with { EndlessBest = 0 }, "the endless best went from 900 to 0" },
     };
 
     [Theory]
@@ -33,6 +32,15 @@ public sealed class LedgerTests
     {
         Assert.Equal(loss is null ? [] : [loss], after.LostSince(Before));
         Assert.Empty(after.Impossible());
+    }
+
+    [Fact]
+    public void Between_restarts_balances_may_be_spent_but_progress_never_goes_back()
+    {
+        var spent = Before with { Items = Items(10, 1, 0), StoryStars = 0 };
+        Assert.Empty(spent.ProgressLostSince(Before));
+        Assert.Equal(["the highest level went from 5 to 4", "level 1 went from 3 to 2 stars"],
+            (spent with { Level = 4, Ratings = [2, 2, 1, -1] }).ProgressLostSince(Before));
     }
 
     [Fact]
@@ -62,6 +70,24 @@ public sealed class LedgerTests
         game.Restart(crash: true);
         game.WaitForPlayer();
         Assert.Equal([$"Gem went from {unsaved.Items[Gem]} to {saved.Items[Gem]}"], Ledger.Take()!.LostSince(unsaved));
+    }
+
+    [Fact]
+    public void The_way_home_is_found_past_a_popup_and_missed_behind_a_cover_that_never_goes()
+    {
+        using var game = new Driver();
+        game.StartAtLevel(5).ClearMap();
+        var moves = new SoakMoves(game, new Dice(1), _ => { });
+        Assert.True(moves.AtHome());
+        game.Tap("Hud/Play");
+        game.WaitFor("LevelPopup/PlayLevel");
+        Assert.False(moves.AtHome());
+        moves.Homeward();
+        Assert.True(moves.AtHome());
+
+        game.Show(Poplark.Look.Panels.Cover());
+        Assert.False(moves.AtHome());
+        Assert.Throws<SoakFault>(moves.Homeward);
     }
 
     private static Dictionary<int, int> Items(int gems, int lives, int rainbows) => new() { [Gem] = gems, [Life] = lives, [Rainbow] = rainbows };
