@@ -86,7 +86,7 @@ public sealed partial class Journey
             return;
         doing = $"repairing with {stars.Amount} stars";
         Tap("StoryButton");
-        for (int tries = 0; tries < 40; tries++)
+        for (int tries = 0; tries < 80; tries++)
         {
             game.Wait(0.5f);
             if (game.Sees("ListStoryPopup") && StoryData.CurrentStory.doneReceiveReward)
@@ -95,8 +95,11 @@ public sealed partial class Journey
                 Tap($"ListStoryPopup/Chapter{StoryData.indexCurrentStory + 2}/Help");
                 game.WaitUntilGone("ListStoryPopup");
             }
-            else if (game.CanTap("StoryIntroBeginGameplay/Stage/Skip"))
-                Tap("StoryIntroBeginGameplay/Stage/Skip");
+            else if (game.Sees("StoryIntroBeginGameplay/Stage"))
+            {
+                // The player reads the story's talk line by line.
+                TryTap("StoryIntroBeginGameplay/Stage/Tap");
+            }
             else if (game.Sees("NotEnoughHammers"))
                 break;
             else if (stars.Amount > 0 && game.SeesOfferedItem())

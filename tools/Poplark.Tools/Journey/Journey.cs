@@ -20,7 +20,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     /// <summary>Levels played in one day of the player's life.</summary>
     private const int LevelsPerDay = 8;
 
-    /// <summary>On the day the player gives up levels until the lives run out, at most so many.</summary>
+    /// <summary>From this day on the player gives up levels until the lives have run out once, at most so many.</summary>
     private const int GiveUpDay = 3, MostGiveUps = 12;
 
     private static readonly TimeSpan Night = TimeSpan.FromHours(15);
@@ -127,7 +127,8 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
             return;
         }
         game.WaitForScene(SceneNames.Game);
-        if (givingUp)
+        // Giving up costs nothing while lives are unlimited, so the player plays on until they are not.
+        if (givingUp && Data.UnlimitedLife <= 0)
             GiveUp();
         else
             FinishLevel();
@@ -222,17 +223,17 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
         game.Restart(Night, crash);
         (restarts, days, levelsToday) = (restarts + 1, days + 1, 0);
         openedToday.Clear();
-        givingUp = days == GiveUpDay;
+        givingUp = days >= GiveUpDay && waits == 0 && givenUp < MostGiveUps;
         away += Night;
         doing = "starting the next day";
         game.WaitForScene(SceneNames.Map);
         var after = Progress();
-        if (after.Level < before.Level || after.Repairs < before.Repairs || after.Stars < before.Stars)
+        if (after.Level < before.Level || after.Repairs < before.Repairs || after.Stars < before.Stars || after.Gems < before.Gems)
             throw new DriverException($"The {(crash ? "crash" : "restart")} lost progress: {before} before, {after} after.");
         say($"day {days}: restart {(crash ? "after a crash" : "clean")}, {after}");
     }
 
-    private (int Level, int Repairs, int Stars) Progress() => (Level, StoryData.RepairCount, DataManager.Instance.Stars.Amount);
+    private (int Level, int Repairs, int Stars, int Gems) Progress() => (Level, StoryData.RepairCount, DataManager.Instance.Stars.Amount, Data.Gem);
 
     private void Tap(string path)
     {

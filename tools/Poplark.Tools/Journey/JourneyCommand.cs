@@ -10,12 +10,13 @@ internal static class JourneyCommand
         var to = new Option<int>("--to") { Description = "The level to reach", DefaultValueFactory = _ => 70 };
         var seed = new Option<int>("--seed") { Description = "Seeds the game and the bot's hand", DefaultValueFactory = _ => 1 };
         var picture = new Option<string?>("--picture") { Description = "Where to save a picture of the screen on a failure" };
-        var command = new Command("journey", "Plays a new player's way up the map, and fails on an error, a dead end or lost progress.") { to, seed, picture };
-        command.SetAction(given => Run(given.GetValue(to), given.GetValue(seed), given.GetValue(picture)));
+        var log = new Option<string?>("--log") { Description = "Where to write the game's log" };
+        var command = new Command("journey", "Plays a new player's way up the map, and fails on an error, a dead end or lost progress.") { to, seed, picture, log };
+        command.SetAction(given => Run(given.GetValue(to), given.GetValue(seed), given.GetValue(picture), given.GetValue(log)));
         return command;
     }
 
-    private static int Run(int to, int seed, string? picture)
+    private static int Run(int to, int seed, string? picture, string? log)
     {
         using var game = new Driver(new DriverOptions { Seed = seed });
         var journey = new Journey(game, seed, Console.WriteLine);
@@ -30,9 +31,17 @@ internal static class JourneyCommand
                 Console.WriteLine(inner);
             if (picture is not null)
                 game.SavePicture(picture);
+            WriteLog();
             return 1;
         }
+        WriteLog();
         Console.WriteLine(journey.Figure());
         return 0;
+
+        void WriteLog()
+        {
+            if (log is not null)
+                File.WriteAllLines(log, game.Log.Lines);
+        }
     }
 }

@@ -27,16 +27,31 @@ public sealed class SoakRun(int seed, float minutes)
     private double played;
     private Ledger? first, last;
 
+    /// <summary>The system's language and the window at the first start, varied with the seed.</summary>
+    private static readonly string[] Languages = ["en", "de", "es", "pt", "ru", "vi"];
+
+    private static readonly (int Width, int Height)[] Windows = [(720, 1280), (1080, 2400), (1536, 2048)];
+
     public SoakStage Stage { get; } = SoakStage.All[(seed - 1) % SoakStage.All.Count];
+
+    private DriverOptions Options
+    {
+        get
+        {
+            int round = (seed - 1) / SoakStage.All.Count;
+            var (width, height) = Windows[round % Windows.Length];
+            return new DriverOptions { Seed = seed, Language = Languages[round % Languages.Length], ScreenWidth = width, ScreenHeight = height };
+        }
+    }
 
     public SoakResult Run()
     {
         string? fault = null;
         try
         {
-            using (game = new Driver(new DriverOptions { Seed = seed }))
+            using (game = new Driver(Options))
             {
-                Note($"reach {Stage}");
+                Note($"reach {Stage}, in {game.Options.Language} on {game.Options.ScreenWidth} x {game.Options.ScreenHeight}");
                 Stage.Reach(game);
                 fault = Soak();
             }

@@ -68,9 +68,12 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
         blockCanvas.Active = blocks > 0;
     }
 
-    // PENDING(QuestController): Awake() => QuestController.Instance.InitiateQuest()
-
-    protected override void Awake() => Node.On(QovMessageType.OnLoadingCompleted, OnLoadingCompleted);
+    protected override void Awake()
+    {
+        // The arrival's level popup asks the daily quests whether one waits to be claimed.
+        Liveops.QuestController.Instance.InitiateQuest();
+        Node.On(QovMessageType.OnLoadingCompleted, OnLoadingCompleted);
+    }
 
     protected override void Start() => AdsController.InstanceOrNull?.GetInterAdsConfig();
 

@@ -3,8 +3,8 @@ using Story.Example;
 
 namespace Poplark.Tests.Tools;
 
-/// <summary>The soak's judgement of a player's balances and of what a restart kept.</summary>
-public sealed class LedgerTests
+/// <summary>The soak's judgement of a player's balances, of what a restart kept, and of whether a way home is left.</summary>
+public sealed class SoakCheckTests
 {
     private const int Gem = (int)CollectibleType.Gem, Life = (int)CollectibleType.Life, Rainbow = (int)CollectibleType.Rainbow_Bubble;
 
@@ -70,6 +70,24 @@ public sealed class LedgerTests
         game.Restart(crash: true);
         game.WaitForPlayer();
         Assert.Equal([$"Gem went from {unsaved.Items[Gem]} to {saved.Items[Gem]}"], Ledger.Take()!.LostSince(unsaved));
+    }
+
+    [Fact]
+    public void The_way_home_is_found_past_a_popup_and_missed_behind_a_cover_that_never_goes()
+    {
+        using var game = new Driver();
+        game.StartAtLevel(5).ClearMap();
+        var moves = new SoakMoves(game, new Dice(1), _ => { });
+        Assert.True(moves.AtHome());
+        game.Tap("Hud/Play");
+        game.WaitFor("LevelPopup/PlayLevel");
+        Assert.False(moves.AtHome());
+        moves.Homeward();
+        Assert.True(moves.AtHome());
+
+        game.Show(Poplark.Look.Panels.Cover());
+        Assert.False(moves.AtHome());
+        Assert.Throws<SoakFault>(moves.Homeward);
     }
 
     private static Dictionary<int, int> Items(int gems, int lives, int rainbows) => new() { [Gem] = gems, [Life] = lives, [Rainbow] = rainbows };
