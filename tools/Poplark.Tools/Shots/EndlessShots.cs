@@ -30,7 +30,7 @@ public static class EndlessShots
     public static void EndlessEvent(Studio studio)
     {
         var game = studio.Start().StartAtLevel(40, _ => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0));
-        game.CloseOthersUntil(() => game.HintSays("The Endless Race"));
+        game.CloseOthersUntil(() => game.HintSays(Loc.Get("endless_hint")));
         studio.Snap("endless_hint");
         game.Tap("CallbackTutorial/Anywhere");
         game.WaitFor("EndlessLevelPopup/PlayEndless");
