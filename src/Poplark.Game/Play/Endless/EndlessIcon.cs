@@ -100,7 +100,7 @@ public sealed partial class EndlessIcon : Component
             yield return Wait.Seconds(1);
             remaining--;
         }
-        endlessText.Text = "Endless";
+        endlessText.Text = Loc.Get("endless_icon");
     }
 
     private void EndEvent()
