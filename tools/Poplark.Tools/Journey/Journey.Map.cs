@@ -7,7 +7,7 @@ namespace Poplark.Tools;
 public sealed partial class Journey
 {
     /// <summary>The buttons of an open popup that a player takes, best first: what pays before what closes.</summary>
-    private static readonly string[] Takers = ["Agree", "Claim", "Collect", "Spin", "FreeWheel", "Go", "Ok", "Anywhere", "Close"];
+    private static readonly string[] Takers = ["Agree", "Claim", "Collect", "Spin", "FreeWheel", "Go", "Continue", "Ok", "Anywhere", "Close"];
 
     /// <summary>The live-ops icons of the map, each opened once a day once it shows.</summary>
     private static readonly string[] Offers = ["DailyRewardIcon", "QuestIcon", "LuckyWheelIcon", "WinStreakIcon", "RankingIcon"];
