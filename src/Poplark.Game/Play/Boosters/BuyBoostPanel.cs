@@ -1,5 +1,4 @@
 using System.Globalization;
-using KVX;
 using Poplark.Meta;
 
 namespace Poplark.Play;
@@ -32,19 +31,10 @@ public sealed partial class BuyBoostPanel : Popup
 
     public void OnClickBuyBoost()
     {
-        if (isPaying || IsClosing)
+        if (isPaying || IsClosing || !GemSpending.TrySpend(boostPrice, Source))
             return;
-        var data = DataController.Instance;
-        if (data.Gem < boostPrice)
-        {
-            ShopController.SpawnForGems();
-            return;
-        }
         isPaying = true;
-        data.Gem -= boostPrice;
-        data.Save();
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", boostPrice, Source, data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(FlowType.spend, "Gem", Source, boostPrice, "gem");
+        DataController.Instance.Save();
         Grant();
         Dismiss();
     }
