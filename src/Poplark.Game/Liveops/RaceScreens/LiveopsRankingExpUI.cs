@@ -174,7 +174,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
                 wait = Math.Max(wait, playerElements[i].SetupData(bot));
         }
         txtRound.Text = $"{Loc.Get("Round")} {Race.Board.rank}";
-        textDes.Say(Phrase.Of("ranking_exp_main_des", Race.GetMaxPoint()));
+        textDes.Say(Phrase.Of("ranking_exp_main_des", RaceArt.Target(Race.GetMaxPoint())));
         UpdateTop();
         StopRoutines();
         Run(CountDown());
