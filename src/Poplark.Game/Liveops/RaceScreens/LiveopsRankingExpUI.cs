@@ -118,6 +118,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public override void OnClickClose()
     {
+        // The result has been seen once it shows, so leaving it unclaimed would lose the place's prize for good.
+        if (State == PopupName.Win)
+        {
+            OnClickCloseWinPopup();
+            return;
+        }
         LiveopsTracking.Instance.EventCounterLog(counterItems);
         counterItems.Clear();
         Dismiss();
