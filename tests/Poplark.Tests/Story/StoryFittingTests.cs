@@ -63,21 +63,6 @@ public sealed class StoryFittingTests
         Assert.Equal(paid + 1, DataManager.Instance.Stars.Amount);
     }
 
-    /// <summary>A player at level 10 inside the first story, on a screen of that size.</summary>
-    private static Driver OpenStory(int width, int height, int stars, int done)
-    {
-        var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height });
-        game.StartAtLevel(10, _ =>
-        {
-            var story = DataManager.Instance;
-            story.Stars.Amount = stars;
-            story.GameData.StoryData.doneIntroBeginGameplay = true;
-            story.GameData.StoryData.doneRepairs = [.. Enumerable.Range(0, 7).Select(i => i < done)];
-            story.SaveData(null);
-        });
-        game.WaitUntil(() => game.CanTap("StoryButton"));
-        game.Tap("StoryButton");
-        game.WaitUntil(game.SeesOfferedItem, 10);
-        return game;
-    }
+    private static Driver OpenStory(int width, int height, int stars, int done) =>
+        new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).InFirstStory(stars, done);
 }
