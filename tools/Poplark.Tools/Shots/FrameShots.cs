@@ -52,6 +52,11 @@ internal static class FrameShots
         game.Tap("LogPanel/Close");
         game.Tap("Tester/Cheats");
         studio.Snap("tester");
+        game.Tap("CheatButton/Languages");
+        game.Tap("LanguagesController/de");
+        studio.Snap("tester-languages");
+        game.Tap("LanguagesController/Close");
+        game.WaitUntilGone("LanguagesController");
         game.Tap("CheatButton/Close");
         game.Show(SimplePopup.Create()).Get<SimplePopup>().ShowUp("This level has no bubbles. Save it anyway?", isYesNo: true, isError: true);
         studio.Snap("message-box");

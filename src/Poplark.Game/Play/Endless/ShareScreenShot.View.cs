@@ -21,7 +21,7 @@ public sealed partial class ShareScreenShot
         share.shareScreen = Canvas.Create("ShareScreen", Depth.Loading - 1).Hidden().Containing(
             Picture.Backdrop("backdrops/endless"),
             Picture.Of("brand/logo", 200).At(0, 370),
-            Panels.Ribbon(Phrase.Raw(Subject), 600, Tone.Berry).At(0, 215),
+            Panels.Ribbon(Subject, 600, Tone.Berry).At(0, 215),
             share.rivalCards[0].Piece.Node,
             share.rivalCards[1].Piece.Node,
             share.playerCard.Node,

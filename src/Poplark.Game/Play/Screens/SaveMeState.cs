@@ -1,4 +1,3 @@
-using KVX;
 using Poplark.Meta;
 
 namespace Poplark.Play;
@@ -30,19 +29,10 @@ public sealed partial class SaveMeState : State
 
     public void OnClickGem()
     {
-        if (isBuying)
+        if (isBuying || !GemSpending.TrySpend(gemPay, PanelSource))
             return;
-        var data = DataController.Instance;
-        if (data.Gem < gemPay)
-        {
-            ShopController.SpawnForGems();
-            return;
-        }
         isBuying = true;
-        data.Gem -= gemPay;
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", gemPay, PanelSource, data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(FlowType.spend, "Gem", PanelSource, gemPay, "gem");
-        data.Save();
+        DataController.Instance.Save();
         MessageManager.Send(QovMessageType.OnDataChange);
         GameController.Instance.OnSaveMeDone(useGemCount + BaseBalls);
         if (useGemCount < MostExtraBalls)
