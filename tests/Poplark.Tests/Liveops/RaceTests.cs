@@ -14,6 +14,12 @@ public sealed class RaceTests : IDisposable
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
 
+    private bool IconCheers()
+    {
+        game.Wait(0.5f);
+        return game.Sees("RankingIcon/FinishFlag");
+    }
+
     [Fact]
     public void A_won_board_keeps_its_place_is_told_once_and_leads_a_rank_up()
     {
@@ -26,12 +32,14 @@ public sealed class RaceTests : IDisposable
         Race.AddPoint(1);
         Race.CheckCompleteBoard(auto: false);
         Assert.Equal((1, 1), (Race.Board.top, finished));
+        Assert.True(IconCheers());
 
         game.Tap("RankingIcon");
         game.Tap("LiveopsRankingExpUI/Claim", 5);
         game.Tap("RewardPanelController/Claim");
         game.Tap("LiveopsRankingExpUI/Start");
         Assert.Equal((2, 2, 0), (Race.Data!.ranks.Count, Race.Board.rank, Race.Board.top));
+        Assert.False(IconCheers());
     }
 
     [Theory]

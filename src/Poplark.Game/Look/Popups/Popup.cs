@@ -5,6 +5,11 @@ public abstract class Popup : Component
 {
     public bool IsClosing { get; private set; }
 
+    /// <summary>The sounds of coming and going; a feature may give its popup sounds of its own.</summary>
+    protected virtual string OpenClip => "sfx/popup_open";
+
+    protected virtual string CloseClip => "sfx/popup_close";
+
     /// <summary>Real seconds from closing until the node is destroyed.</summary>
     protected virtual float CloseSeconds => 0.5f;
 
@@ -26,7 +31,7 @@ public abstract class Popup : Component
             return false;
         IsClosing = true;
         Node.FindNode("Stage")?.TakesInput = false;
-        SoundController.Play("sfx/popup_close");
+        SoundController.Play(CloseClip);
         Node.FindBelow<Animator>()?.Play(PopupMotion.Disappear);
         Node.DestroyAfter(CloseSeconds, realTime: true);
         return true;
@@ -35,7 +40,7 @@ public abstract class Popup : Component
     public virtual void OnClickClose() => Dismiss();
 
     /// <summary>Runs when the popup is first shown. An override calls this for the sound.</summary>
-    protected override void Start() => SoundController.Play("sfx/popup_open");
+    protected override void Start() => SoundController.Play(OpenClip);
 
     private sealed class TakesCanvasAlong : Component
     {
