@@ -61,7 +61,7 @@ public sealed partial class StoryHome
         var ftue = new FTUETutorial { gameplayParent = gameplay, gameplayPrefab = TutorialGame.Build };
         notEnough.onContinue = () => loader.currentStory?.OnHiddenStoryRepair();
         ftue.NotFinishTutorialEvent = home.ResumeTutorial;
-        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
 
         var layer = Canvas.Create("StoryLayer", Depth.Screen).Containing(
             stories.With(loader),
