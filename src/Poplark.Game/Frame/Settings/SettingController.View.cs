@@ -6,7 +6,11 @@ public sealed partial class SettingController
     private const float LinkWidth = 440, LinkHeight = 88;
 
     /// <summary>The gear that opens the popup.</summary>
-    public static Node CreateButton() => Buttons.Icon("icons/gear", Tone.Teal, () => Spawn(), 72).Named("Settings");
+    public static Node CreateButton()
+    {
+        var spawn = new SpawnOnClick(() => Popup.OnCanvas(Build(new SettingController())));
+        return Buttons.Icon("icons/gear", Tone.Teal, spawn.OnClick, 72).Named("Settings").With(spawn);
+    }
 
     private static Node Build(SettingController popup) =>
         (Dialog.Titled("settings_title", popup.OnClickClose) with { Crest = Cat.Create(realTime: true).At(0, 30), Gap = 18 })

@@ -70,7 +70,8 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
             return;
         }
         var intro = introBeginStory();
-        (Node.Parent ?? Node).AddChild(intro);
+        // Beside the places rather than among them: the film fits the screen itself, and must not grow with a place.
+        (Node.Parent?.Parent ?? Node).AddChild(intro);
         intro.Get<IntroStory>().OnSetUp(completeIntro);
     }
 
