@@ -11,5 +11,6 @@ var root = new RootCommand("Plays Poplark without a window.")
     SoakCommand.Create(),
     JourneyCommand.Create(),
     LiveopsCommand.Create(),
+    KillsCommand.Create(),
 };
 return root.Parse(args).Invoke();

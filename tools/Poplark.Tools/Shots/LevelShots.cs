@@ -65,6 +65,22 @@ public static class BoosterShots
         game.WaitFor("BoosterUI/Cancel");
         studio.Snap("booster_armed", 0.8f);
     }
+
+    /// <summary>Each special ball's purchase panel as its little board shows what the ball does.</summary>
+    [Shot]
+    public static void BoosterLessons(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenLevel(200, BoardSketch.Filled(8, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        foreach (var slot in new[] { "Rainbow", "Music", "Heat", "Bouncy", "Shooting_Star" })
+        {
+            game.Tap($"BoosterUI/{slot}_Bubble/Face");
+            game.WaitFor("BuyBoostPanel/BoostHowTo");
+            studio.Snap($"booster_lesson_{slot.ToLowerInvariant()}", 0.8f);
+            game.Tap("BuyBoostPanel/Close");
+            game.WaitUntilGone("BuyBoostPanel");
+        }
+    }
 }
 
 public static class TutorialShots

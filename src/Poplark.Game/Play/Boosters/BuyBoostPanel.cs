@@ -13,6 +13,9 @@ public sealed partial class BuyBoostPanel : Popup
 
     private bool isPaying;
 
+    /// <summary>The lesson of the ball for sale, shown in place of its picture.</summary>
+    private BoostHowTo? activeTutorialPanel;
+
     private BuyBoostPanel(CollectibleType boostId, Action? onBoostBought) => (this.boostId, this.onBoostBought) = (boostId, onBoostBought);
 
     public CollectibleType boostId { get; }
@@ -39,6 +42,12 @@ public sealed partial class BuyBoostPanel : Popup
         Dismiss();
     }
 
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        activeTutorialPanel?.Close();
+    }
+
     public void OnClickWatchAdsClaimBoost()
     {
         if (!isPaying && !IsClosing)
@@ -53,6 +62,17 @@ public sealed partial class BuyBoostPanel : Popup
         price.Text = boostPrice.ToString(CultureInfo.InvariantCulture);
         ShowGems();
         watchAdsBtn.Active = AdsController.Instance.IsOffered(adsName);
+        ShowTutorial();
+    }
+
+    private void ShowTutorial()
+    {
+        if (BoostHowTo.For(boostId) is not { } howTo)
+            return;
+        foreach (var picture in showcase.Children)
+            picture.Active = false;
+        showcase.AddChild(howTo).SiblingIndex = 0;
+        activeTutorialPanel = howTo.Get<BoostHowTo>();
     }
 
     private void OnEarned()

@@ -9,7 +9,7 @@ public sealed class TapOpen : ChestBehaviour
     public bool canTap { get; private set; }
     public Animator skeChest { get; init; } = null!;
 
-    public void OnCompleteDrop()
+    public void OnCompleteDrop(Playback trackEntry)
     {
         canTap = true;
         txtName.Active = txtTap.Active = true;
@@ -25,7 +25,6 @@ public sealed class TapOpen : ChestBehaviour
     {
         canTap = false;
         txtName.Active = txtTap.Active = false;
-        skeChest.Play("drop");
     }
 }
 
@@ -35,13 +34,12 @@ public sealed class OpenChest : ChestBehaviour
     public AnimReceiveReward animReceiveReward { get; init; } = null!;
     public Animator ske { get; init; } = null!;
 
-    public void OnOpenChest() => animReceiveReward.DisplayItemWithAnim();
+    public void OnOpenChest(Playback trackEntry, string e) => animReceiveReward.DisplayItemWithAnim();
 
     protected override void OnEnable()
     {
         chestSoundController.PlayOpenChest();
         chestVibrate.Vibrate(0.1f, 0, 0.05f);
-        ske.Play("open");
     }
 }
 
