@@ -62,6 +62,15 @@ internal static class EconomyShots
         studio.Snap("no-ads-temporary");
     }
 
+    /// <summary>The consent popup, as it comes on the map to a player who never answered it.</summary>
+    [Shot]
+    private static void Consent(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(5, _ => Prefs.SetInt(Meta.GDPRPopup.AnswerKey, -1));
+        game.WaitFor("GDPRPopup");
+        studio.Snap("consent");
+    }
+
     /// <summary>The village news, from its icon, and what its ad pays.</summary>
     [Shot]
     private static void News(Studio studio)
