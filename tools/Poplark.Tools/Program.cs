@@ -10,5 +10,6 @@ var root = new RootCommand("Plays Poplark without a window.")
     StoryCommand.Create(),
     SoakCommand.Create(),
     JourneyCommand.Create(),
+    AudioCommand.Create(),
 };
 return root.Parse(args).Invoke();

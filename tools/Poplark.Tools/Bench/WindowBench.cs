@@ -33,6 +33,7 @@ public static class WindowBench
             return;
         }
         FirstFrames(report);
+        NativeHeap.ReturnLargeBlocks();
         using var window = new GameWindow(new Vector2(720, 1280)) { WaitsForRefresh = false };
         var tape = new WindowTape(window);
         using var game = new Driver(new DriverOptions { Prepare = app => Renderer.Attach(app) });
@@ -149,6 +150,8 @@ public static class WindowBench
             }
             if (change == 19)
                 warm = Resident();
+            if (change % 10 == 9)
+                Console.WriteLine($"window: {change + 1} scene changes, {Resident():0} MB resident, {GC.GetTotalMemory(false) / 1e6:0} MB managed");
         }
         double end = Resident();
         report.Note("window: resident memory before the changes", start, "MB");
