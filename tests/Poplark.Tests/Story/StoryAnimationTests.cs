@@ -68,3 +68,34 @@ public sealed class StoryAnimationTests : IDisposable
         Assert.Equal(LoadingScene.SampleScene, game.App.Scenes.Active.Name);
     }
 }
+
+public sealed class ChapterLoadingTests : IDisposable
+{
+    private readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_next_chapters_button_fills_and_says_it_is_loading_while_its_story_comes()
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance.GameData.StoryData;
+            story.doneIntroBeginGameplay = true;
+            story.doneRepairs = [.. Enumerable.Repeat(true, 7)];
+            story.doneStories = [new() { done = true, doneReceiveReward = true }];
+            DataManager.Instance.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.WaitUntil(() => game.CanTap("Chapter2/Help"), 10);
+        game.Tap("Chapter2/Help");
+        game.Wait(0.4f);
+        var loading = game.Find("Chapter2/Help/Face/Content/Loading");
+        Assert.StartsWith("Loading.", loading.Get<Label>().Text);
+        Assert.False(game.Find("Chapter2/Help/Face/Content").Children[0].Active);
+        Assert.True(loading.ScreenRect.Width > 0, $"{loading.ScreenRect}");
+        game.WaitUntil(() => !loading.ActiveInScene, 5);
+        Assert.Equal(1, DataManager.Instance.GameData.StoryData.indexCurrentStory);
+    }
+}

@@ -8,6 +8,7 @@ namespace Poplark.Tools;
 internal static class SavedGame
 {
     private const string Unreadable = ".unreadable";
+    private const int UnlimitedSeconds = 24 * 3600;
 
     /// <summary>What the saves hold; no ledger when the player's save cannot be read.</summary>
     public sealed record Snapshot(Ledger? Ledger, IReadOnlyList<string> Damaged)
@@ -20,6 +21,8 @@ internal static class SavedGame
     {
         using var game = new Driver(new DriverOptions { Date = DateTime.Now }).StartAtLevel(level);
         DataController.Instance.Gem = 500;
+        // Lives would run out after a few lost levels, and then the taps would no longer reach a level to be killed in.
+        DataController.Instance.UnlimitedLife = UnlimitedSeconds;
         DataController.Instance.Save();
         game.Step();
         foreach (string file in Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories))

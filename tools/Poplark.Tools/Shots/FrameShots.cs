@@ -71,4 +71,13 @@ internal static class FrameShots
         game.WaitFor("CallbackTutorial");
         studio.Snap("boost-hint-gather", settle: 0.8f);
     }
+
+    [Shot]
+    private static void FrameRate(Studio studio)
+    {
+        var game = studio.Start(options => options with { Prepare = app => app.Provide(new FrameRateOverlay.Wanted()) }).StartAtLevel(4);
+        studio.Snap("frame-rate-map", settle: 1);
+        game.OpenLevel(12);
+        studio.Snap("frame-rate-level", settle: 1);
+    }
 }
