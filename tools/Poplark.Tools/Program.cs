@@ -11,5 +11,7 @@ var root = new RootCommand("Plays Poplark without a window.")
     SoakCommand.Create(),
     JourneyCommand.Create(),
     AudioCommand.Create(),
+    LiveopsCommand.Create(),
+    KillsCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -10,6 +10,7 @@ public sealed class LiveopsRankingExpIconController : Component
 
     private Node noti = null!, rankBadge = null!;
     private Label textRank = null!, textProgress = null!, textCountDown = null!;
+    private Animator animator = null!;
     private Node? popup;
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
@@ -27,6 +28,7 @@ public sealed class LiveopsRankingExpIconController : Component
             .Containing(Texts.Line(Phrase.Empty, TextStyles.Strong.Sized(22), 84).Named("Points").At(0, 1)));
         icon.textRank = node["Place"].Get<Label>();
         icon.textProgress = node["Points"].Get<Label>();
+        icon.animator = RaceIconFinish.Dress(node);
         return node;
     }
 
@@ -49,6 +51,7 @@ public sealed class LiveopsRankingExpIconController : Component
         int points = Race.Board.point, target = Race.GetMaxPoint();
         bool finished = points >= target || Race.Board.IsCompleted;
         textProgress.Text = finished ? Loc.Get("Finish") : $"{points}/{target}";
+        animator.SetBool(RaceIconFinish.Flag, finished);
         noti.Active = finished;
     }
 

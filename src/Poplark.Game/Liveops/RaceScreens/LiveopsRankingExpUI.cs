@@ -10,6 +10,8 @@ public sealed partial class LiveopsRankingExpUI : Popup
 {
     public enum PopupName { Main, Win, Lose, NewRace, End }
 
+    private const string winSound = "sfx/race_win", loseSound = "sfx/race_lose";
+
     private readonly List<CounterItem> counterItems = [];
     private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
     private bool showingUnseenEnd;
@@ -70,10 +72,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
         if (top > LiveopsRankingExpConfig.PodiumPlaces)
         {
             Enter(PopupName.Lose);
+            SoundController.Play(loseSound);
         }
         else
         {
             Enter(PopupName.Win);
+            SoundController.Play(winSound);
             cupImg.Show(RaceArt.Cup(top));
             textWin.Say(Phrase.Of("liveops_ranking_exp_win_des", top));
             glow1.Active = top == 1;
@@ -114,6 +118,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public override void OnClickClose()
     {
+        // The result has been seen once it shows, so leaving it unclaimed would lose the place's prize for good.
+        if (State == PopupName.Win)
+        {
+            OnClickCloseWinPopup();
+            return;
+        }
         LiveopsTracking.Instance.EventCounterLog(counterItems);
         counterItems.Clear();
         Dismiss();
@@ -170,7 +180,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
                 wait = Math.Max(wait, playerElements[i].SetupData(bot));
         }
         txtRound.Text = $"{Loc.Get("Round")} {Race.Board.rank}";
-        textDes.Say(Phrase.Of("ranking_exp_main_des", Race.GetMaxPoint()));
+        textDes.Say(Phrase.Of("ranking_exp_main_des", RaceArt.Target(Race.GetMaxPoint())));
         UpdateTop();
         StopRoutines();
         Run(CountDown());

@@ -17,6 +17,8 @@ public sealed partial class WinStreakPopup : Popup
 
     protected override float CloseSeconds => 0.75f;
 
+    protected override string CloseClip => "sfx/streak_close";
+
     public static void Spawn() => PanelQueuedManager.Instance.Spawn(Create, 1);
 
     public void OnClickPlayButton()

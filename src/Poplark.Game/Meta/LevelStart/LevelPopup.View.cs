@@ -6,10 +6,10 @@ public partial class LevelPopup
 {
     private const float StarSize = 110, GoalIconSize = 78, BoostGap = 22;
 
-    protected Node[] stars = [];
-    protected Label textLevel = null!, textDifficulty = null!, textTarget = null!, textTargetAmount = null!;
-    protected Image imageTarget = null!;
-    protected Node handTutorial = null!;
+    protected internal Node[] stars = [];
+    protected internal Label textLevel = null!, textDifficulty = null!, textTarget = null!, textTargetAmount = null!;
+    protected internal Image imageTarget = null!;
+    protected internal Node handTutorial = null!;
 
     protected static Node Build(LevelPopup popup)
     {

@@ -11,6 +11,9 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
     public const int NoLevelPanel = 2;
     public const int ButtonPriority = 10;
 
+    /// <summary>The map's music, which the story also returns to when its own scenes end.</summary>
+    public static AudioClip backgroundMusic => AudioClip.Get("music/map");
+
     /// <summary>Up to this level, a level won with stars leads straight into the popup of the next.</summary>
     private const int GuidedLevels = 20;
 

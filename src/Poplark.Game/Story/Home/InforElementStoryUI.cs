@@ -1,3 +1,5 @@
+using Story.Example;
+
 namespace Story;
 
 /// <summary>A card of the story list: the base of the chapter cards and the coming-soon card.</summary>
@@ -110,6 +112,15 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
         anim.Play(UnlockClip);
     }
 
+    /// <summary>While the chapter is made ready its button fills, with a spark at the edge and dots after "Loading".</summary>
+    private void ShowLoading(bool loading)
+    {
+        fillSpark.Active = loading;
+        loadingCaption.Get<LoadingText>().word = Loc.Get("story_list_loading");
+        loadingCaption.Active = loading;
+        helpCaption.Active = !loading;
+    }
+
     /// <summary>The help button: this chapter becomes the story to play.</summary>
     public void OnHelp()
     {
@@ -122,8 +133,10 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
         SaveData(this);
         tween?.Kill();
         loadNewStory?.Invoke();
+        ShowLoading(true);
         tween = Tween.Value(Node, 0, 1, HelpSeconds, value => fillAmount.FillAmount = value).RealTime().OnComplete(() =>
         {
+            ShowLoading(false);
             comleteHelp?.Invoke();
             Tween.After(null, 0, () =>
             {
