@@ -118,6 +118,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public override void OnClickClose()
     {
+        // The result has been seen once it shows, so leaving it unclaimed would lose the place's prize for good.
+        if (State == PopupName.Win)
+        {
+            OnClickCloseWinPopup();
+            return;
+        }
         LiveopsTracking.Instance.EventCounterLog(counterItems);
         counterItems.Clear();
         Dismiss();
@@ -174,7 +180,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
                 wait = Math.Max(wait, playerElements[i].SetupData(bot));
         }
         txtRound.Text = $"{Loc.Get("Round")} {Race.Board.rank}";
-        textDes.Say(Phrase.Of("ranking_exp_main_des", Race.GetMaxPoint()));
+        textDes.Say(Phrase.Of("ranking_exp_main_des", RaceArt.Target(Race.GetMaxPoint())));
         UpdateTop();
         StopRoutines();
         Run(CountDown());
