@@ -16,10 +16,13 @@ public abstract class Popup : Component
     /// <summary>Puts a popup on a canvas of its own, by default in the active scene, outside the queue. The canvas goes with it.</summary>
     public static Node Open(Node popup, int depth = Depth.Popup, Scene? scene = null)
     {
-        var canvas = Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
-        (scene ?? SceneSet.Current.Active).Root.AddChild(canvas);
+        (scene ?? SceneSet.Current.Active).Root.AddChild(OnCanvas(popup, depth));
         return popup;
     }
+
+    /// <summary>The canvas of its own that a popup is shown on, not yet in any scene.</summary>
+    public static Node OnCanvas(Node popup, int depth = Depth.Popup) =>
+        Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
 
     /// <summary>Plays the popup out and destroys it; its buttons stop answering at once. False if it was closing already.</summary>
     public bool Dismiss()

@@ -25,7 +25,7 @@ public sealed partial class ShareScreenShot
             share.rivalCards[0].Piece.Node,
             share.rivalCards[1].Piece.Node,
             share.playerCard.Node,
-            Panels.Night(600, 90).At(0, -330).Containing(Texts.Line(Phrase.Raw(Text), TextStyles.Bright.Sized(30), 560)));
+            Panels.Night(600, 90).At(0, -330).Containing(Texts.Line(Text, TextStyles.Bright.Sized(30), 560)));
         share.Place(playerLast: false);
         layout = new Node("Share").With(share).Containing(share.shareScreen);
         return share;

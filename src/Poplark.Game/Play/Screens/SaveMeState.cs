@@ -83,6 +83,15 @@ public sealed partial class SaveMeState : State
         ShowAds();
     }
 
+    /// <summary>Back from the streak's warning to the offers; a later close warns again.</summary>
+    public void OnClickPlayOn()
+    {
+        if (isBuying)
+            return;
+        countCloseThisState = 0;
+        content.TweenAnchoredX(0, tweenDuration / 2).Ease(Ease.InOutSine);
+    }
+
     public void ShowAds()
     {
         AdsController.Instance.saveMeState++;

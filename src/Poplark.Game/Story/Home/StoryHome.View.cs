@@ -70,7 +70,7 @@ public sealed partial class StoryHome
         var ftue = new FTUETutorial { gameplayParent = gameplay, gameplayPrefab = TutorialGame.Build };
         notEnough.onContinue = () => loader.currentStory?.OnHiddenStoryRepair();
         ftue.NotFinishTutorialEvent = home.ResumeTutorial;
-        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
 
         // The story's screens keep the whole design in sight: its width on tall screens, its height on wide ones.
         var layer = Canvas.Create("StoryLayer", Depth.Screen)

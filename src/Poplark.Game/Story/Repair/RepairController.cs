@@ -191,7 +191,7 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
         PlayMapMusic();
     }
 
-    private static void PlayMapMusic() => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+    private static void PlayMapMusic() => SoundController.Instance.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
 
     private Action Quieted(Action action) => () =>
     {
