@@ -42,6 +42,22 @@ public sealed class RaceTests : IDisposable
         Assert.False(IconCheers());
     }
 
+    [Fact]
+    public void Closing_a_won_boards_result_still_pays_the_place_before_the_next_race()
+    {
+        Race.AddPoint(Race.GetMaxPoint());
+        var prize = Race.RewardsOf(Race.Board, Race.Board.top);
+        int gems = DataController.Instance.Gem;
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Claim", 5);
+        game.Tap("LiveopsRankingExpUI/Close");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("LiveopsRankingExpUI/Start");
+        int promised = prize.Where(reward => reward.id == "3000000").Sum(reward => reward.count);
+        Assert.True(promised > 0);
+        Assert.Equal(gems + promised, DataController.Instance.Gem);
+    }
+
     [Theory]
     [InlineData(3600, 250)]
     [InlineData(3600, 60)]

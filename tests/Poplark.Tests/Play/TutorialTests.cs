@@ -21,6 +21,20 @@ public class TutorialTests
         Assert.Equal(["goal_clear", "swap"], Taught(game));
     }
 
+    [Theory]
+    [InlineData("TutorialPanelController/TrySwap")]
+    [InlineData("TutorialPanelController/Subject")]
+    public void The_swap_lesson_swaps_the_cannons_balls_from_its_button_or_its_picture(string path)
+    {
+        using var game = new Driver();
+        game.LoadLevel(2, BoardSketch.Level("R R B B Y Y G G"));
+        game.Tap("TutorialPanelController/Ok");
+        game.WaitFor("TutorialPanelController/TrySwap");
+        var second = ShooterController.Instance.BallsInCannon[1];
+        game.Tap(path);
+        Assert.Same(second, ShooterController.Instance.BallCurrent);
+    }
+
     [Fact]
     public void The_first_level_teaches_nothing_and_takes_shots_at_once()
     {

@@ -96,6 +96,14 @@ public static class TutorialShots
         Next("tutorial_swap", "TutorialPanelController/TrySwap", tap: false);
         Next("tutorial_bomb", "TutorialPanelController/Ok");
 
+        // On the starter pack's own level its offer waits behind the lessons.
+        game = studio.Start();
+        int packLevel = game.WaitForPlayer().StarterPackDataSO.packList.packs[0].level;
+        game.LoadLevel(packLevel, BoardSketch.Level("R R B B Y Y G G"));
+        game.Tap("TutorialPanelController/Ok");
+        game.WaitFor("NewStarterPackController/Buy");
+        studio.Snap("tutorial_starter_pack", 0.8f);
+
         void Next(string name, string shows, bool tap = true)
         {
             if (tap)

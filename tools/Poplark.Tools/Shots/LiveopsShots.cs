@@ -83,6 +83,10 @@ internal static class LiveopsShots
         game.Tap("RankingIcon");
         game.WaitFor("LiveopsRankingExpUI/Racer0");
         studio.Snap("race");
+        game.Tap("LiveopsRankingExpUI/Rules");
+        studio.Snap("race-rules");
+        game.Tap("LiveopsRankingExpUI/RulesPopup/Continue");
+        game.WaitUntilGone("LiveopsRankingExpUI/RulesPopup");
         game.Tap("LiveopsRankingExpUI/Go");
         game.WaitUntilGone("LiveopsRankingExpUI");
         LiveopsRankingExpController.Instance.AddPoint(5);

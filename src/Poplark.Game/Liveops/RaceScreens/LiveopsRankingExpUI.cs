@@ -11,6 +11,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
     public enum PopupName { Main, Win, Lose, NewRace, End }
 
     private const string winSound = "sfx/race_win", loseSound = "sfx/race_lose";
+    private const float MedalSize = 104;
 
     private readonly List<CounterItem> counterItems = [];
     private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
@@ -118,6 +119,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public override void OnClickClose()
     {
+        // The result has been seen once it shows, so leaving it unclaimed would lose the place's prize for good.
+        if (State == PopupName.Win)
+        {
+            OnClickCloseWinPopup();
+            return;
+        }
         LiveopsTracking.Instance.EventCounterLog(counterItems);
         counterItems.Clear();
         Dismiss();
@@ -174,7 +181,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
                 wait = Math.Max(wait, playerElements[i].SetupData(bot));
         }
         txtRound.Text = $"{Loc.Get("Round")} {Race.Board.rank}";
-        textDes.Say(Phrase.Of("ranking_exp_main_des", Race.GetMaxPoint()));
+        textDes.Say(Phrase.Of("ranking_exp_main_des", RaceArt.Target(Race.GetMaxPoint())));
         UpdateTop();
         StopRoutines();
         Run(CountDown());
@@ -210,7 +217,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
         topEndElements.DestroyChildren();
         var medals = (race?.ranks ?? []).TakeWhile(board => board.IsCompleted).Where(board => board.IsWon).ToList();
         foreach (var board in medals)
-            topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
+        {
+            topEndElements.AddChild(Stack.Column(2,
+                    Picture.Of(RaceArt.Medal(board.top), MedalSize),
+                    Texts.Line(Phrase.Raw($"{Loc.Get("Round")} {board.rank}"), TextStyles.Note, MedalSize))
+                .Named($"Medal{board.rank}"));
+        }
         noMedals.Active = medals.Count == 0;
         medalled.Active = topEndScroll.Active = medals.Count > 0;
         bool scrolls = medals.Count > 5;

@@ -9,6 +9,9 @@ public sealed class TapOpen : ChestBehaviour
     public bool canTap { get; private set; }
     public Animator skeChest { get; init; } = null!;
 
+    /// <summary>Where the closed chest stands.</summary>
+    public Node? tfPoint { get; init; }
+
     public void OnCompleteDrop(Playback trackEntry)
     {
         canTap = true;
@@ -25,6 +28,8 @@ public sealed class TapOpen : ChestBehaviour
     {
         canTap = false;
         txtName.Active = txtTap.Active = false;
+        if (tfPoint is not null)
+            skeChest.Node.Position = tfPoint.Position;
     }
 }
 
@@ -34,10 +39,15 @@ public sealed class OpenChest : ChestBehaviour
     public AnimReceiveReward animReceiveReward { get; init; } = null!;
     public Animator ske { get; init; } = null!;
 
+    /// <summary>Where the chest opens.</summary>
+    public Node? tfPoint { get; init; }
+
     public void OnOpenChest(Playback trackEntry, string e) => animReceiveReward.DisplayItemWithAnim();
 
     protected override void OnEnable()
     {
+        if (tfPoint is not null)
+            ske.Node.Position = tfPoint.Position;
         chestSoundController.PlayOpenChest();
         chestVibrate.Vibrate(0.1f, 0, 0.05f);
     }

@@ -30,7 +30,8 @@ public sealed partial class InforElementStoryUI
         card.fillAmount = fill.Get<Image>();
         card.btnHelp = Buttons.Go("story_list_play", card.OnHelp, 240, Buttons.SmallHeight).Named("Help").At(140, -80);
         card.btnHelp["Face"].AddChild(fill);
-        fill.SiblingIndex = 1;
+        // Over the button's face and under its words, so that the caption stays readable while it fills.
+        fill.SiblingIndex = 0;
         // A spark rides the fill's leading edge while the chapter is being made ready.
         card.fillSpark = new Node("Spark").Containing(Effects.Glow(90, Tone.Gold.Main()), Picture.Of("fx/bits#sparkle", 44)).Hidden();
         fill.AddChild(card.fillSpark.With(new FollowFillAmoutImage { taget = card.fillAmount, current = card.fillSpark }));

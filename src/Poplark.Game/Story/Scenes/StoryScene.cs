@@ -117,7 +117,7 @@ public static partial class StoryScene
                 Panels.Pill(120, 50).Named("Tag").At(0, -52).Containing(
                     Picture.Of("items/star", 40).Named("Star").At(-34, 2),
                     new Node("Price").Sized(72, 44).At(16, 2).With(new Label(TextStyles.On(Tone.Wood, 30)))),
-                TutorialHand.Create().Named("Hand").At(62, -78).Scaled(1.1f).Hidden())
+                TutorialHand.Create().Named("Hand").At(54, 4).Scaled(1.1f).Hidden())
             .With(new HitArea { Margin = 8 }).With(input).With(new AnimScale()).With(outline)
             .Hidden();
     }
