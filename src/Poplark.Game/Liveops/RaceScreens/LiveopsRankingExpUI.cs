@@ -11,6 +11,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
     public enum PopupName { Main, Win, Lose, NewRace, End }
 
     private const string winSound = "sfx/race_win", loseSound = "sfx/race_lose";
+    private const float MedalSize = 104;
 
     private readonly List<CounterItem> counterItems = [];
     private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
@@ -216,7 +217,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
         topEndElements.DestroyChildren();
         var medals = (race?.ranks ?? []).TakeWhile(board => board.IsCompleted).Where(board => board.IsWon).ToList();
         foreach (var board in medals)
-            topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
+        {
+            topEndElements.AddChild(Stack.Column(2,
+                    Picture.Of(RaceArt.Medal(board.top), MedalSize),
+                    Texts.Line(Phrase.Raw($"{Loc.Get("Round")} {board.rank}"), TextStyles.Note, MedalSize))
+                .Named($"Medal{board.rank}"));
+        }
         noMedals.Active = medals.Count == 0;
         medalled.Active = topEndScroll.Active = medals.Count > 0;
         bool scrolls = medals.Count > 5;
