@@ -16,8 +16,11 @@ internal static class LevelWriter
     /// <summary>A level that takes the bot more balls than this on average is a slog, and is laid out again.</summary>
     private const float MostBallsOnAverage = 75;
 
-    /// <summary>A generated level that the bot clears in fewer balls than this on average is over before it has begun.</summary>
-    private const float FewestBallsOnAverage = 9;
+    /// <summary>
+    /// A generated level that the bot clears in fewer balls than this on average is over before it has begun. A level
+    /// that brings a kind in may be quicker: it is there to show the kind, and many of them at once clear a lot.
+    /// </summary>
+    private const float FewestBallsOnAverage = 9, FewestBallsToShowAKind = 6;
 
     /// <summary>Pricing and proving play on seeds of their own, and the check on others again, so that no level is judged on the games it was priced on.</summary>
     private const int TuningSeeds = 1000, ProvingSeeds = 2000;
@@ -146,7 +149,8 @@ internal static class LevelWriter
             return $"the bot did not clear it with {Plenty} balls (seed {lost.Seed})";
         if (runs.Average(run => run.BallsUsed) > MostBallsOnAverage)
             return $"it takes {runs.Average(run => run.BallsUsed):0} balls";
-        if (design.Plan.Number > LevelDesigner.HandMade && runs.Average(run => run.BallsUsed) < FewestBallsOnAverage)
+        if (design.Plan.Number > LevelDesigner.HandMade
+            && runs.Average(run => run.BallsUsed) < (design.Plan.Intro ? FewestBallsToShowAKind : FewestBallsOnAverage))
             return $"it takes only {runs.Average(run => run.BallsUsed):0} balls";
         var used = runs.Select(run => run.BallsUsed).Order().ToList();
         var rate = Rate(used, Budget(design.Plan.Number, design.Plan.Difficulty, used));
