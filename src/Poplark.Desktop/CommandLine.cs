@@ -49,6 +49,7 @@ internal sealed class CommandLine
     };
 
     private readonly Option<bool> tester = new("--tester") { Description = "Show the tester's panel and overlays" };
+    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame rate" };
     private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor" };
 
     private static string DefaultDataFolder => Path.Combine(
@@ -58,7 +59,7 @@ internal sealed class CommandLine
     /// <summary>Answers --help or a mistake itself, and otherwise calls <paramref name="play"/>. Returns the exit code.</summary>
     public int Run(string[] args, Action<LaunchOptions> play)
     {
-        var command = new RootCommand("Poplark, a bubble shooter.") { dataDir, content, settings, backend, screen, tester, editor };
+        var command = new RootCommand("Poplark, a bubble shooter.") { dataDir, content, settings, backend, screen, tester, fps, editor };
         command.SetAction(given => play(LaunchOf(given)));
         var parsed = command.Parse(args);
         if (parsed.Errors is [var mistake, ..])
@@ -118,6 +119,7 @@ internal sealed class CommandLine
             Backend = given.GetValue(backend),
             Notify = DesktopNotifier.Show,
             Tester = given.GetValue(tester),
+            ShowFrameRate = given.GetValue(fps),
             Editor = given.GetValue(editor),
         };
     }

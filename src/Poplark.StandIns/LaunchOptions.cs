@@ -16,6 +16,9 @@ public sealed record LaunchOptions(AppOptions App)
     /// <summary>The local backend answers as the development environment.</summary>
     public bool Tester { get; init; }
 
+    /// <summary>Shows the frame rate over the game.</summary>
+    public bool ShowFrameRate { get; init; }
+
     /// <summary>Opens the level editor instead of the game.</summary>
     public bool Editor { get; init; }
 

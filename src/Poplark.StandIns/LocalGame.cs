@@ -15,6 +15,8 @@ public static class LocalGame
         var settings = GameSettings.Load(launch.SettingsPath);
         var app = new App(launch.App);
         app.Provide(settings);
+        if (launch.ShowFrameRate)
+            app.Provide(new FrameRateOverlay.Wanted());
         ProvideServices(app, launch);
         GameScenes.Register(app.Scenes);
         launch.Prepare?.Invoke(app);

@@ -10,5 +10,8 @@ var root = new RootCommand("Plays Poplark without a window.")
     StoryCommand.Create(),
     SoakCommand.Create(),
     JourneyCommand.Create(),
+    AudioCommand.Create(),
+    LiveopsCommand.Create(),
+    KillsCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -14,6 +14,9 @@ public sealed class SoundBank
     /// <summary>Null without a sound device, and then nothing is ever synthesised. Set it before the first frame.</summary>
     public Mixer? Output { get; set; }
 
+    /// <summary>Each clip as it starts, heard or not: what a test listens to.</summary>
+    public event Action<AudioClip>? Started;
+
     public IReadOnlyDictionary<string, AudioClip> Clips =>
         clips ??= ScoreFiles.Of(Content.Current).ToDictionary(pair => pair.Key, pair => new AudioClip(pair.Key, pair.Value));
 
@@ -36,6 +39,7 @@ public sealed class SoundBank
 
     internal void Play(AudioClip clip, MixerChannel channel, bool oneShot)
     {
+        Started?.Invoke(clip);
         if (Output is null || clip.Length == 0)
             return;
         Output.Play(channel, clip.Synthesise(), oneShot);

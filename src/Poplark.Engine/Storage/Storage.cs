@@ -6,19 +6,21 @@ namespace Poplark.Engine;
 /// <summary>
 /// The player's data folder, held by one run at a time. Names are relative to it and may have sub-folders.
 /// A failed write is logged and leaves the old file; a file that cannot be read is moved aside, never overwritten.
+/// A folder that can only be read is played from without saving.
 /// </summary>
 public sealed class Storage : IDisposable
 {
     private const string LockName = ".lock";
     private const string AsideSuffix = ".unreadable";
+    private const string ProbeName = ".probe";
 
     private readonly ILogger log;
-    private readonly FileStream folderLock;
+    private readonly FileStream? folderLock;
 
     // Unreadable files that could not be moved aside either: writing them would destroy the only copy.
     private readonly HashSet<string> guarded = [];
 
-    /// <exception cref="DataFolderException">The folder cannot be made, or another run holds it.</exception>
+    /// <exception cref="DataFolderException">Another run holds the folder.</exception>
     public Storage(string folder, ILogger log)
     {
         this.log = log;
@@ -28,16 +30,21 @@ public sealed class Storage : IDisposable
         {
             Directory.CreateDirectory(Folder);
             folderLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException error) when (File.Exists(lockPath))
-        {
-            throw new DataFolderException($"The game is already running on the data folder {Folder}.", error);
+            using (new FileStream(Path.Combine(Folder, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            IsWritable = true;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            throw new DataFolderException($"The data folder {Folder} cannot be used: {error.Message}", error);
+            folderLock?.Dispose();
+            folderLock = HoldReadOnly(lockPath);
+            // Said once: a warning for each save that cannot be made would bury everything else in the log.
+            log.LogWarning("Progress cannot be kept: the data folder {Folder} cannot be written ({Reason}). The game goes on without saving.",
+                Folder, error.Message);
         }
     }
+
+    /// <summary>False when the folder can be read but not written: nothing is saved, and what was saved stays as it was.</summary>
+    public bool IsWritable { get; }
 
     public string Folder { get; }
 
@@ -118,11 +125,33 @@ public sealed class Storage : IDisposable
         if (!moved && Exists(name)) guarded.Add(PathOf(name));
     }
 
-    public void Dispose() => folderLock.Dispose();
+    public void Dispose() => folderLock?.Dispose();
+
+    /// <summary>
+    /// Holds the lock of a folder that cannot be written, so that a second run is still refused. With no lock file
+    /// there is nothing to hold; two runs then share a folder that neither can change.
+    /// </summary>
+    private FileStream? HoldReadOnly(string lockPath)
+    {
+        try
+        {
+            return new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (error is not FileNotFoundException and not DirectoryNotFoundException && File.Exists(lockPath))
+        {
+            throw new DataFolderException($"The game is already running on the data folder {Folder}.", error);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return null;
+        }
+    }
 
     private bool Try(string verb, string name, Action<string> change)
     {
         var path = PathOf(name);
+        if (!IsWritable)
+            return false;
         try
         {
             change(path);

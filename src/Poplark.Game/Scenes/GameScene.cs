@@ -20,5 +20,5 @@ public static class GameScene
     }
 
     /// <summary>Under the HUD's gear: the way out of the level.</summary>
-    public static Node QuitButton() => Buttons.Icon("icons/exit", Tone.Berry, () => QuitPanel.Spawn(), 76).Named("Quit");
+    public static Node QuitButton() => SpawnOnClick.On(Buttons.Icon("icons/exit", Tone.Berry, null, 76), QuitPanel.Template).Named("Quit");
 }

@@ -45,6 +45,7 @@ public static class PreloadScene
             Service(new SoundController()),
             Service(new ResolutionLimiter()),
             Service(new TesterOverlay()),
+            Service(new FrameRateOverlay()),
             Service(new LanguageManager()),
             Service(new LevelDataController()),
             Service(new SceneController()));

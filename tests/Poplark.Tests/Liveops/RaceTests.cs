@@ -14,6 +14,12 @@ public sealed class RaceTests : IDisposable
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
 
+    private bool IconCheers()
+    {
+        game.Wait(0.5f);
+        return game.Sees("RankingIcon/FinishFlag");
+    }
+
     [Fact]
     public void A_won_board_keeps_its_place_is_told_once_and_leads_a_rank_up()
     {
@@ -26,12 +32,30 @@ public sealed class RaceTests : IDisposable
         Race.AddPoint(1);
         Race.CheckCompleteBoard(auto: false);
         Assert.Equal((1, 1), (Race.Board.top, finished));
+        Assert.True(IconCheers());
 
         game.Tap("RankingIcon");
         game.Tap("LiveopsRankingExpUI/Claim", 5);
         game.Tap("RewardPanelController/Claim");
         game.Tap("LiveopsRankingExpUI/Start");
         Assert.Equal((2, 2, 0), (Race.Data!.ranks.Count, Race.Board.rank, Race.Board.top));
+        Assert.False(IconCheers());
+    }
+
+    [Fact]
+    public void Closing_a_won_boards_result_still_pays_the_place_before_the_next_race()
+    {
+        Race.AddPoint(Race.GetMaxPoint());
+        var prize = Race.RewardsOf(Race.Board, Race.Board.top);
+        int gems = DataController.Instance.Gem;
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Claim", 5);
+        game.Tap("LiveopsRankingExpUI/Close");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("LiveopsRankingExpUI/Start");
+        int promised = prize.Where(reward => reward.id == "3000000").Sum(reward => reward.count);
+        Assert.True(promised > 0);
+        Assert.Equal(gems + promised, DataController.Instance.Gem);
     }
 
     [Theory]

@@ -19,10 +19,12 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void The_free_wheel_stops_on_the_prize_that_it_pays_and_then_turns_golden()
     {
+        Assert.Equal("features/wheel", IconArt());
         var panel = OpenWheels();
         game.Tap("LuckyWheelPanelController/Spin");
         game.Step(2);
         Assert.False(game.Sees("LuckyWheelPanelController/Close"));
+        Assert.Equal("features/wheel_golden", IconArt());
         game.WaitFor("RewardPanelController/Claim", 10);
 
         var wheel = panel.FindBelow<LuckyWheelController>()!;
@@ -92,6 +94,8 @@ public sealed class WheelTests : IDisposable
             game.Tap("LuckyWheelIcon");
         return game.WaitFor("LuckyWheelPanelController");
     }
+
+    private string IconArt() => game.Find("LuckyWheelIcon/Icon").Get<SpriteGraphic>().Sprite!.Name;
 
     private static int Paid(GoldenWheel wheel) => wheel.rewards[wheel.LastSlot].Payouts.Where(payout => payout.Item == CollectibleType.Gem).Sum(payout => (int)payout.quantity);
 }

@@ -28,4 +28,24 @@ public sealed class AvatarTests
         game.Restart();
         Assert.Equal("avatar_5", game.WaitForPlayer().Player.avatarPlayerData.AvatarIcon);
     }
+
+    [Fact]
+    public void An_unlocked_avatar_flies_to_its_place_lands_with_a_wobble_and_then_says_so_once()
+    {
+        using var game = new Driver().StartAtLevel(5).ClearMap();
+        var start = new Node("Start");
+        game.Find("Hud").AddChild(start);
+        var flight = start.Add<AvatarAnimation>();
+        int landed = 0;
+        flight.OnCompleteDoAnimation += () => landed++;
+        flight.DoAnimation(new Vector2(-200, 300));
+
+        game.Wait(2.05f);
+        var copy = flight.Flying!;
+        Assert.InRange(Vector2.Distance(new Vector2(-200, 300), copy.LocalPosition), 0, 12);
+        Assert.Equal(0, landed);
+        game.Wait(0.6f);
+        Assert.Equal(1, landed);
+        Assert.False(copy.IsAlive());
+    }
 }

@@ -70,6 +70,31 @@ public class BoosterTests
         Assert.Equal(owned + 1, DataController.Instance.GetCollectibleById(CollectibleType.Rainbow_Bubble).amount);
     }
 
+    /// <summary>The purchase panel plays its ball on a little board: some bubbles go, the rest stay, and it comes round again.</summary>
+    [Theory]
+    [InlineData("Rainbow_Bubble")]
+    [InlineData("Music_Bubble")]
+    [InlineData("Heat_Bubble")]
+    [InlineData("Bouncy_Bubble")]
+    [InlineData("Shooting_Star_Bubble")]
+    public void A_special_balls_purchase_panel_shows_what_it_takes(string slot)
+    {
+        using var rig = new LevelRig(BoardSketch.Filled(6, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        rig.Game.Tap($"BoosterUI/{slot}/Face");
+        var lesson = rig.Game.WaitFor("BuyBoostPanel/BoostHowTo");
+        Assert.False(rig.Game.Sees("BuyBoostPanel/Showcase/Icon"));
+        var bubbles = lesson.Tree().Where(node => node.Name.StartsWith("Bubble ", StringComparison.Ordinal)).ToList();
+        int Gone() => bubbles.Count(bubble => bubble.LocalScale.X < 0.01f);
+
+        rig.Game.Wait(2);
+        Assert.InRange(Gone(), 2, bubbles.Count / 2);
+        rig.Game.WaitUntil(() => Gone() == 0, 4);
+        rig.Game.WaitUntil(() => Gone() > 0, 4);
+
+        rig.Game.Tap("BuyBoostPanel/Close");
+        rig.Game.WaitUntilGone("BuyBoostPanel");
+    }
+
     private static int DataControllerUnlock(CollectibleType item)
     {
         using var game = new Driver();

@@ -63,6 +63,23 @@ public class EndScreenTests
         Assert.Equal((gems - 100, 4), (DataController.Instance.Gem, rig.Session.Game.CurrentBallCount));
     }
 
+    [Fact]
+    public void A_running_streak_warns_before_the_loss_and_the_warning_leads_back_to_the_offers()
+    {
+        using var rig = LoseLevel();
+        Assert.True(StreakWarning.IsRunning);
+        rig.Game.Tap("SaveMeState/Close");
+        rig.Game.Tap("SaveMeState/PlayOn");
+        rig.Game.WaitUntil(() => rig.Game.CanTap("SaveMeState/BuyWithGems"));
+
+        // Having gone back, the player is warned again before losing.
+        rig.Game.Tap("SaveMeState/Close");
+        rig.Game.WaitUntil(() => rig.Game.CanTap("SaveMeState/PlayOn"));
+        Assert.Equal(1, rig.Session.GameLoop!.CurrentIndex);
+        rig.Game.Tap("SaveMeState/Close");
+        rig.Game.WaitFor("GameLoseState", 20);
+    }
+
     [Theory]
     [InlineData(0, SceneNames.Map, 0)]
     [InlineData(2, SceneNames.Game, 1)]

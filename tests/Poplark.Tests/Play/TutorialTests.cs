@@ -1,4 +1,5 @@
 using Poplark.Frame;
+using Poplark.Meta;
 using Poplark.Play;
 
 namespace Poplark.Tests.Play;
@@ -20,6 +21,20 @@ public class TutorialTests
         Assert.Equal(["goal_clear", "swap"], Taught(game));
     }
 
+    [Theory]
+    [InlineData("TutorialPanelController/TrySwap")]
+    [InlineData("TutorialPanelController/Subject")]
+    public void The_swap_lesson_swaps_the_cannons_balls_from_its_button_or_its_picture(string path)
+    {
+        using var game = new Driver();
+        game.LoadLevel(2, BoardSketch.Level("R R B B Y Y G G"));
+        game.Tap("TutorialPanelController/Ok");
+        game.WaitFor("TutorialPanelController/TrySwap");
+        var second = ShooterController.Instance.BallsInCannon[1];
+        game.Tap(path);
+        Assert.Same(second, ShooterController.Instance.BallCurrent);
+    }
+
     [Fact]
     public void The_first_level_teaches_nothing_and_takes_shots_at_once()
     {
@@ -29,8 +44,39 @@ public class TutorialTests
         Assert.Empty(PanelQueuedManager.Instance.Node.Children);
     }
 
-    /// <summary>Closes each teaching popup as it shows, and names them in order.</summary>
-    private static List<string> Taught(Driver game)
+    [Fact]
+    public void The_starter_pack_waits_behind_the_lessons_of_its_level_and_goes_once_bought()
+    {
+        using var game = new Driver();
+        var board = BoardSketch.Level("R R B B Y Y G G", ". Bomb . . R R");
+        int packLevel = game.WaitForPlayer().StarterPackDataSO.packList.packs[0].level;
+        game.LoadLevel(packLevel - 1, board);
+        Assert.Equal(["goal_clear", "kind_bomb"], Taught(game));
+
+        game.LoadLevel(packLevel, BoardSketch.Level("R R B B Y Y G G", ". Rock . . R R"), GameBoost.DoublePoint);
+        Assert.Equal(["goal_clear", nameof(ActivedBoosterTutorial), "kind_rock", nameof(NewStarterPackController)], Taught(game));
+        Assert.True(GameController.Instance.isGameRunning);
+
+        int gems = DataController.Instance.Gem;
+        game.LoadLevel(packLevel, board);
+        var taught = Taught(game, atOffer: () =>
+        {
+            game.Tap("NewStarterPackController/Buy");
+            game.Tap("StoreSheet/Confirm");
+            game.Tap("RewardPanelController/Claim");
+        });
+        // A first purchase is thanked once, in its turn.
+        Assert.Equal(["goal_clear", nameof(NewStarterPackController), nameof(RemoveAdsSucceedController)], taught);
+        Assert.True(Spending.HasBought(GameSettings.Current.Store.FirstStarterPackId));
+        Assert.Equal(gems + 400, DataController.Instance.Gem);
+
+        game.LoadLevel(packLevel, board);
+        Assert.Equal(["goal_clear"], Taught(game));
+    }
+
+    /// <summary>Closes each teaching popup as it shows, and names them in order. The starter pack is closed unless
+    /// <paramref name="atOffer"/> takes it.</summary>
+    private static List<string> Taught(Driver game, Action? atOffer = null)
     {
         var taught = new List<string>();
         game.WaitUntil(() => PanelQueuedManager.Instance.activePanel is not null);
@@ -45,6 +91,10 @@ public class TutorialTests
             else
             {
                 taught.Add(panel.Name);
+                if (panel.Find<NewStarterPackController>() is not null)
+                    (atOffer ?? (() => game.Tap("NewStarterPackController/Close")))();
+                else if (panel.Find<RemoveAdsSucceedController>() is not null)
+                    game.Tap("RemoveAdsSucceedController/Ok");
             }
             game.WaitUntil(() => PanelQueuedManager.Instance.activePanel != panel);
             game.Step();

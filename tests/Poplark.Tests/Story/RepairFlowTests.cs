@@ -73,19 +73,5 @@ public sealed class RepairFlowTests : IDisposable
         Assert.False(game.Sees("StoryChest"));
     }
 
-    /// <summary>A player at level 10 with the cut-scene and the opening dialogue seen, inside the first story.</summary>
-    private void OpenStory(int stars, int done = 0)
-    {
-        game.StartAtLevel(10, _ =>
-        {
-            var story = DataManager.Instance;
-            story.Stars.Amount = stars;
-            story.GameData.StoryData.doneIntroBeginGameplay = true;
-            story.GameData.StoryData.doneRepairs = [.. Enumerable.Range(0, 7).Select(i => i < done)];
-            story.SaveData(null);
-        });
-        game.WaitUntil(() => game.CanTap("StoryButton"));
-        game.Tap("StoryButton");
-        game.WaitUntil(game.SeesOfferedItem, 10);
-    }
+    private void OpenStory(int stars, int done = 0) => game.InFirstStory(stars, done);
 }

@@ -31,7 +31,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     private TimeSpan away;
     private int taps, idleTaps, restarts, days = 1, levelsToday, lostLevels, waits;
     private bool endlessTried, givingUp;
-    private int givenUp;
+    private int givenUp, packsOffered, packsBought;
 
     /// <summary>The popups' buttons and the icons that the player has taken, to tell what the journey met.</summary>
     private readonly SortedSet<string> met = [];
@@ -53,6 +53,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
         }
         say($"taken on the way: {string.Join(", ", met)}");
         say($"{lostLevels} levels lost, {givenUp} given up, {waits} waits for lives, endless {(endlessTried ? "tried" : "never offered")}");
+        say($"starter packs offered in levels {packsOffered} times, {packsBought} bought");
     }
 
     /// <summary>Where the player is, for a failure.</summary>
@@ -159,7 +160,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
     {
         int level = Global.Level;
         doing = $"playing level {level}";
-        game.WaitForPlay();
+        game.WaitForPlay(BuysOffer);
         PlayBoard();
         doing = $"leaving level {level}";
         for (int tries = 0; game.Scene == SceneNames.Game; tries++)
@@ -196,6 +197,19 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
             game.Fire(angle);
             taps++;
         }
+    }
+
+    /// <summary>A player who has turned the starter pack down once buys it when it comes again.</summary>
+    private bool BuysOffer()
+    {
+        bool buys = ++packsOffered % 2 == 0;
+        if (buys)
+        {
+            packsBought++;
+            met.Add("NewStarterPackController/Buy");
+            say($"starter pack bought at level {Global.Level}");
+        }
+        return buys;
     }
 
     /// <summary>No life is left: closes the offer to buy one and waits for one to come back.</summary>

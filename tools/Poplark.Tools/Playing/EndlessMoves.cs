@@ -16,7 +16,7 @@ public static class EndlessMoves
         return level;
     }
 
-    /// <summary>Goes straight into the endless game and waits until it takes shots.</summary>
+    /// <summary>Goes straight into the endless game and waits until it takes shots, closing what it offers first.</summary>
     /// <param name="chunks">Played in place of the shipped chunks, in turn; each is copied, since a chunk is recoloured in place.</param>
     public static Driver OpenEndless(this Driver game, params XMLLevel[] chunks)
     {
@@ -30,8 +30,7 @@ public static class EndlessMoves
         Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP2, 1);
         SceneController.Instance.LoadScene(SceneNames.Endless);
         game.WaitForScene(SceneNames.Endless);
-        game.WaitUntil(() => GameController.Instance.isGameRunning);
-        return game;
+        return game.WaitForPlay();
     }
 
     private static XMLLevel Copy(XMLLevel level) => new()

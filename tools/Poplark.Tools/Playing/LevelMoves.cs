@@ -1,5 +1,6 @@
 using Poplark.Board;
 using Poplark.Frame;
+using Poplark.Meta;
 using Poplark.Play;
 
 namespace Poplark.Tools;
@@ -18,25 +19,45 @@ public static class LevelMoves
         return game.WaitForPlay();
     }
 
-    /// <summary>Waits in a level that has just loaded until it takes shots, closing what it teaches on the way.</summary>
-    public static Driver WaitForPlay(this Driver game)
+    /// <summary>Waits in a level that has just loaded until it takes shots, closing what it teaches and offers on the way.</summary>
+    /// <param name="buyOffer">Asked when a starter pack is offered: true buys it through the store, false or none closes it.</param>
+    public static Driver WaitForPlay(this Driver game, Func<bool>? buyOffer = null)
     {
         game.WaitUntil(() => GameController.Instance.isGameRunning || IsTeaching(game));
-        game.CloseTutorials();
+        game.CloseTutorials(buyOffer);
         game.WaitUntil(() => GameController.Instance.isGameRunning);
         return game;
     }
 
-    /// <summary>Closes the teaching popups that the level queued as it began, one after another.</summary>
-    public static void CloseTutorials(this Driver game)
+    /// <summary>Closes the teaching popups that the level queued as it began, one after another, and the offer behind them.</summary>
+    public static void CloseTutorials(this Driver game, Func<bool>? buyOffer = null)
     {
         game.Step();
         while (IsTeaching(game))
         {
-            if (PanelQueuedManager.Instance.activePanel?.Find<TutorialPanelController>() is { IsClosing: false, IsLive: true })
+            var panel = PanelQueuedManager.Instance.activePanel;
+            if (panel?.Find<TutorialPanelController>() is { IsClosing: false, IsLive: true })
                 game.Tap("TutorialPanelController/Ok");
+            else if (panel?.Find<NewStarterPackController>() is { IsClosing: false, IsLive: true })
+                game.TakeStarterPack(buyOffer?.Invoke() == true);
+            else if (panel?.Find<RemoveAdsSucceedController>() is { IsClosing: false, IsLive: true })
+                game.Tap("RemoveAdsSucceedController/Ok");
             game.Step();
         }
+    }
+
+    /// <summary>Buys the pack on show through the store and takes the goods, or closes the offer.</summary>
+    public static void TakeStarterPack(this Driver game, bool buy)
+    {
+        if (!buy)
+        {
+            game.Tap("NewStarterPackController/Close");
+            return;
+        }
+        game.Tap("NewStarterPackController/Buy");
+        game.Tap("StoreSheet/Confirm");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntilGone("RewardPanelController");
     }
 
     /// <summary>Like <see cref="OpenLevel"/>, but waits only for the scene.</summary>
@@ -52,9 +73,9 @@ public static class LevelMoves
         game.WaitForScene(SceneNames.Game);
     }
 
-    /// <summary>A teaching popup is showing, closing or waiting in the queue.</summary>
-    private static bool IsTeaching(Driver game) =>
-        PanelQueuedManager.InstanceOrNull?.Node.FindAllBelow<Look.Popup>().Any(popup => popup is TutorialPanelController or ActivedBoosterTutorial) == true;
+    /// <summary>A teaching popup, or the offer that comes after them, is showing, closing or waiting in the queue.</summary>
+    private static bool IsTeaching(Driver game) => PanelQueuedManager.InstanceOrNull?.Node.FindAllBelow<Look.Popup>()
+        .Any(popup => popup is TutorialPanelController or ActivedBoosterTutorial or StarterPackController or RemoveAdsSucceedController) == true;
 
     /// <summary>The point of the screen that aims the cannon so many degrees to the left of straight up.</summary>
     public static Vector2 AimPoint(this Driver game, float angle)

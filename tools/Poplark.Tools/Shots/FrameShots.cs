@@ -52,8 +52,32 @@ internal static class FrameShots
         game.Tap("LogPanel/Close");
         game.Tap("Tester/Cheats");
         studio.Snap("tester");
+        game.Tap("CheatButton/Languages");
+        game.Tap("LanguagesController/de");
+        studio.Snap("tester-languages");
+        game.Tap("LanguagesController/Close");
+        game.WaitUntilGone("LanguagesController");
         game.Tap("CheatButton/Close");
         game.Show(SimplePopup.Create()).Get<SimplePopup>().ShowUp("This level has no bubbles. Save it anyway?", isYesNo: true, isError: true);
         studio.Snap("message-box");
+    }
+
+    /// <summary>The hint that a boost's first level gives, whose text must say what the boost really does.</summary>
+    [Shot]
+    private static void BoostHint(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(19);
+        game.Tap("Play");
+        game.WaitFor("CallbackTutorial");
+        studio.Snap("boost-hint-gather", settle: 0.8f);
+    }
+
+    [Shot]
+    private static void FrameRate(Studio studio)
+    {
+        var game = studio.Start(options => options with { Prepare = app => app.Provide(new FrameRateOverlay.Wanted()) }).StartAtLevel(4);
+        studio.Snap("frame-rate-map", settle: 1);
+        game.OpenLevel(12);
+        studio.Snap("frame-rate-level", settle: 1);
     }
 }

@@ -65,6 +65,22 @@ public static class BoosterShots
         game.WaitFor("BoosterUI/Cancel");
         studio.Snap("booster_armed", 0.8f);
     }
+
+    /// <summary>Each special ball's purchase panel as its little board shows what the ball does.</summary>
+    [Shot]
+    public static void BoosterLessons(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenLevel(200, BoardSketch.Filled(8, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        foreach (var slot in new[] { "Rainbow", "Music", "Heat", "Bouncy", "Shooting_Star" })
+        {
+            game.Tap($"BoosterUI/{slot}_Bubble/Face");
+            game.WaitFor("BuyBoostPanel/BoostHowTo");
+            studio.Snap($"booster_lesson_{slot.ToLowerInvariant()}", 0.8f);
+            game.Tap("BuyBoostPanel/Close");
+            game.WaitUntilGone("BuyBoostPanel");
+        }
+    }
 }
 
 public static class TutorialShots
@@ -79,6 +95,14 @@ public static class TutorialShots
         Next("tutorial_boosts", "ActivedBoosterTutorial");
         Next("tutorial_swap", "TutorialPanelController/TrySwap", tap: false);
         Next("tutorial_bomb", "TutorialPanelController/Ok");
+
+        // On the starter pack's own level its offer waits behind the lessons.
+        game = studio.Start();
+        int packLevel = game.WaitForPlayer().StarterPackDataSO.packList.packs[0].level;
+        game.LoadLevel(packLevel, BoardSketch.Level("R R B B Y Y G G"));
+        game.Tap("TutorialPanelController/Ok");
+        game.WaitFor("NewStarterPackController/Buy");
+        studio.Snap("tutorial_starter_pack", 0.8f);
 
         void Next(string name, string shows, bool tap = true)
         {

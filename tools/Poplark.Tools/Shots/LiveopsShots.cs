@@ -64,6 +64,9 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim", 12);
         game.WaitUntilGone("RewardPanelController");
         studio.Snap("wheel-golden-cooldown");
+        game.Tap("LuckyWheelPanelController/Close");
+        game.WaitUntilGone("LuckyWheelPanelController");
+        studio.Snap("map-wheel-golden");
     }
 
     [Shot]
@@ -80,9 +83,14 @@ internal static class LiveopsShots
         game.Tap("RankingIcon");
         game.WaitFor("LiveopsRankingExpUI/Racer0");
         studio.Snap("race");
+        game.Tap("LiveopsRankingExpUI/Rules");
+        studio.Snap("race-rules");
+        game.Tap("LiveopsRankingExpUI/RulesPopup/Continue");
+        game.WaitUntilGone("LiveopsRankingExpUI/RulesPopup");
         game.Tap("LiveopsRankingExpUI/Go");
         game.WaitUntilGone("LiveopsRankingExpUI");
         LiveopsRankingExpController.Instance.AddPoint(5);
+        studio.Snap("race-icon-finished", settle: 1.2f);
         game.Tap("RankingIcon");
         game.WaitFor("LiveopsRankingExpUI/Claim", 5);
         studio.Snap("race-won", settle: 2.5f);

@@ -31,6 +31,9 @@ internal static class EconomyShots
     {
         var game = studio.Start().StartAtLevel(40, data => (data.Gem, data.Life) = (420, 0)).ClearMap();
         studio.Snap("map-hud");
+        game.Tap("Hud/Play");
+        studio.Snap("level-popup-hard");
+        game.Tap("LevelPopup/Close");
         game.Tap("LifeField");
         studio.Snap("buy-lives");
         game.Tap("BuyLifePanel/Close");
@@ -60,6 +63,46 @@ internal static class EconomyShots
         game.Wait(6);
         game.Tap("AdCard/Done");
         studio.Snap("no-ads-temporary");
+    }
+
+    /// <summary>The consent popup, as it comes on the map to a player who never answered it.</summary>
+    [Shot]
+    private static void Consent(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(5, _ => Prefs.SetInt(Meta.GDPRPopup.AnswerKey, -1));
+        game.WaitFor("GDPRPopup");
+        studio.Snap("consent");
+    }
+
+    /// <summary>The village news, from its icon, and what its ad pays.</summary>
+    [Shot]
+    private static void News(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40).ClearMap();
+        game.Tap("BubbleNewsIcon/News");
+        studio.Snap("news");
+        game.Tap("FreeGemPopup/WatchAd");
+        game.Wait(6);
+        game.Tap("AdCard/Done");
+        studio.Snap("news-reward");
+    }
+
+    /// <summary>The second ad-removal popup, which no button of the game opens, and an avatar flying to its place,
+    /// which no flow starts: each is made here as the code that would use it would make it.</summary>
+    [Shot]
+    private static void Unused(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(40).ClearMap();
+        Meta.PopupRemoveAds.Spawn();
+        studio.Snap("no-ads-popup");
+        game.Tap("PopupRemoveAds/Close");
+        var hud = game.Find("Hud");
+        var start = new Node("UnlockStart").Pinned(Anchor.Center, 0, 0);
+        hud.AddChild(start);
+        var flight = start.Add<Meta.AvatarAnimation>();
+        var avatar = game.Find("MainAvatar");
+        flight.DoAnimation(hud.ToLocal(avatar.ToWorld(Vector2.Zero)));
+        studio.Snap("avatar-unlock", settle: 1.1f);
     }
 }
 

@@ -85,5 +85,7 @@ internal static class StoryShots
         game.Tap("StoryButton");
         studio.Snap("story-list-finishing", settle: 1.8f);
         studio.Snap("story-list", settle: 2.5f);
+        game.Tap("Chapter2/Help");
+        studio.Snap("story-list-loading", settle: 0.45f);
     }
 }

@@ -19,11 +19,16 @@ public sealed record Ledger(int Level, IReadOnlyList<int> Ratings, IReadOnlyDict
     {
         if (DataController.InstanceOrNull is not { IsLoaded: true } data || DataManager.InstanceOrNull is not { } story)
             return null;
-        var player = data.Player;
+        return Of(data.Player, story.Stars.Amount);
+    }
+
+    /// <summary>A player's record as saved, with the stars that the story keeps apart.</summary>
+    public static Ledger Of(PlayerData player, int storyStars)
+    {
         var items = new Dictionary<int, int>();
         foreach (var entry in player.collectibles)
             items[entry.id] = entry.amount;
-        return new Ledger(player.CurrentLevel, [.. player.LevelRatings], items, story.Stars.Amount);
+        return new Ledger(player.CurrentLevel, [.. player.LevelRatings], items, storyStars);
     }
 
     /// <summary>Balances below zero, and ratings that no level can give.</summary>

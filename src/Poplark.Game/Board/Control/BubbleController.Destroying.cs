@@ -57,6 +57,9 @@ public sealed partial class BubbleController
 
     public List<BaseBubble> GetIsolatedBubbles() => Matrix.GetIsolatedBubbles(BubblesList);
 
+    /// <summary>The six neighbour slots of a bubble's cell, in the grid's shared array.</summary>
+    public BaseBubble?[] GetBubbleNeighbor(BaseBubble bubble) => Matrix.GetNeighbors(bubble.GetMatrixPos());
+
     /// <summary>Lets everything fall that is left when a level is won.</summary>
     public void DestroyAllTheRest() => After(DropTheRestDelay, () =>
     {

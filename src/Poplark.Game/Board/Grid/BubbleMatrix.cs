@@ -79,6 +79,9 @@ public sealed partial class BubbleMatrix(int columns)
         return neighborsSelective;
     }
 
+    /// <summary>The same six slots: a neighbour column outside the grid is never looked up, since no such cell exists.</summary>
+    public BaseBubble?[] GetNeighborsSelective(Cell cell) => GetNeighbors(cell);
+
     /// <summary>The bubbles within <paramref name="range"/> steps of a cell; direct neighbours come in slot order.</summary>
     public List<BaseBubble> GetNeighbors(Cell cell, int range) => range switch
     {

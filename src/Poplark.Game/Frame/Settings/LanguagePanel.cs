@@ -11,14 +11,17 @@ public sealed class LanguagePanel : Popup
 
     public static Node Spawn() => Open(Build(new LanguagePanel()));
 
-    public void OnClickChangeLanguage(string language)
+    /// <summary>Switches every text to the language, keeps it in the player's record and tells the screens to re-read.</summary>
+    public static void Choose(string language, Action? shown = null)
     {
         DataController.Instance.Player.LanguageName = language;
         DataController.Instance.Save();
         Loc.Language = language;
-        InitPanel();
+        shown?.Invoke();
         MessageManager.Send(QovMessageType.OnChangeLanguage);
     }
+
+    public void OnClickChangeLanguage(string language) => Choose(language, InitPanel);
 
     public void OnClickConfirm() => Dismiss();
 

@@ -6,7 +6,10 @@ public sealed partial class SettingController
     private const float LinkWidth = 440, LinkHeight = 88;
 
     /// <summary>The gear that opens the popup.</summary>
-    public static Node CreateButton() => Buttons.Icon("icons/gear", Tone.Teal, () => Spawn(), 72).Named("Settings");
+    public static Node CreateButton() => SpawnOnClick.On(Buttons.Icon("icons/gear", Tone.Teal, null, 72), Template).Named("Settings");
+
+    /// <summary>The popup on a canvas of its own, ready to be put in a scene.</summary>
+    public static Node Template() => OnCanvas(Build(new SettingController()));
 
     private static Node Build(SettingController popup) =>
         (Dialog.Titled("settings_title", popup.OnClickClose) with { Crest = Cat.Create(realTime: true).At(0, 30), Gap = 18 })

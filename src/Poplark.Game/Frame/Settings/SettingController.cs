@@ -8,8 +8,6 @@ public sealed partial class SettingController : Popup
 
     private static ILinkOpener Links => App.Service<ILinkOpener>();
 
-    public static Node Spawn() => Open(Build(new SettingController()));
-
     public void OnLanguageClick() => LanguagePanel.Spawn();
 
     public void OnRateUsClick() => Links.OpenUrl(Constants.StoreURL);

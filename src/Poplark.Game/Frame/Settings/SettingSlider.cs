@@ -31,6 +31,21 @@ public sealed class SettingSlider(Node sliderSetting) : Component
 
     protected override void OnEnable() => sliderSetting.Active = false;
 
+    /// <summary>
+    /// The back key is the way to the menu during play, in a map level and in the endless race alike; once the level
+    /// is over it only closes the menu. A popup over the gear takes the key for itself.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!Input.BackPressed || Input.NodeAt(Node.ScreenRect.Center)?.IsWithin(Node) != true)
+            return;
+        if ((sliderSetting.Active || IsPlayed) && BackKey.TryClaim())
+            OnClickSettingBtn();
+    }
+
+    private static bool IsPlayed => SceneSet.Current.Active.Name is SceneNames.Game or SceneNames.Endless
+        && GameController.InstanceOrNull?.Game?.State == GameState.Playing;
+
     // Leaving with the panel open must not carry the pause into the next scene.
     protected override void OnDisable()
     {

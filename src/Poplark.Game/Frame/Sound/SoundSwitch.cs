@@ -23,7 +23,7 @@ public sealed class SoundSwitch : Component
         {
             turn(!isOn());
             view.Show();
-        }, size);
+        }, size).Sounding("sfx/toggle");
         button["Face"].AddChild(view.slash);
         return button.With(view);
     }

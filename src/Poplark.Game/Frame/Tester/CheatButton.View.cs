@@ -23,7 +23,8 @@ public sealed partial class CheatButton
                 Cheat("Pass streak stage", panel.OnPassCurrentWinStreak).Named("PassStreak"),
                 Cheat("Skip streak day", panel.OnPassWinStreakTime).Named("SkipStreakDay"),
                 Cheat("Pass quest", panel.OnPassDailyTask).Named("PassQuest"),
-                Cheat("Free boosters", panel.OnUnlimitedBooster).Named("FreeBoosters").As(out panel.unlimitedBooster)))
+                Cheat("Free boosters", panel.OnUnlimitedBooster).Named("FreeBoosters").As(out panel.unlimitedBooster),
+                Cheat("Languages", panel.OnClickLanguages).Named("Languages")))
         .Named(nameof(CheatButton)).With(panel).With(new TesterOnly());
 
     private static Node Cheat(string caption, Action onClick, Tone tone = Tone.Teal) =>

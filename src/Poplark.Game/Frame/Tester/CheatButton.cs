@@ -78,6 +78,8 @@ public sealed partial class CheatButton : Popup
             Streak.IsEventEnd = true;
     }
 
+    public void OnClickLanguages() => LanguagesController.Spawn();
+
     public void OnUnlimitedBooster()
     {
         Data.IsUnlimitedBooster = !Data.IsUnlimitedBooster;

@@ -13,6 +13,9 @@ public static class Util
 
     public static void LogError(string message) => Engine.Log.Error(message);
 
+    /// <summary>A page's console is where a web build would put this; a desktop has no page, so it goes to the log.</summary>
+    public static void JavascriptLog(string msg) => Log(msg);
+
     /// <summary>Shows a picture over everything for one frame, measured from the screen's top left corner.</summary>
     public static void DrawActualSizeTexture(Vector2 pos, Sprite texture, float scale) =>
         Flash(pos, new Node("Texture").Sized(texture.Size.X * scale, texture.Size.Y * scale).With(new Image { Sprite = texture }));

@@ -6,6 +6,10 @@ public sealed class QuestPanelController : Popup
     private Node dailyPanel = null!, weeklyPanel = null!, dailyNotification = null!, weeklyNotification = null!;
     private Button dailyTab = null!, weeklyTab = null!;
 
+    protected override string OpenClip => "sfx/quests_open";
+
+    protected override string CloseClip => "sfx/quests_close";
+
     public static bool DailyClaimable => QuestController.Instance.CanClaimQuest() || QuestController.Instance.CanClaimDailyReward();
 
     public static bool WeeklyClaimable => WeeklyQuestController.Instance.CanClaimQuest() || WeeklyQuestController.Instance.CanClaimWeeklyReward();

@@ -17,6 +17,14 @@ public static class RaceArt
     /// <summary>A name of more than nine letters is cut to eight and an ellipsis.</summary>
     public static string ShortName(string name) => name.Length > NameRoom ? name[..NameCut] + "..." : name;
 
+    /// <summary>The board's target, picked out in the sentence that names it; berry reads on cream where yellow would not.</summary>
+    public static string Target(int points)
+    {
+        var berry = Tone.Berry.Main();
+        return $"<color=#{Byte(berry.R):X2}{Byte(berry.G):X2}{Byte(berry.B):X2}>{points}</color>";
+        static int Byte(float channel) => (int)MathF.Round(channel * 255);
+    }
+
     public static string Medal(int top) => $"rewards/medal_{Math.Clamp(top, 1, 3)}";
 
     public static string Cup(int top) => top switch { 1 => "rewards/trophy", 2 => "race/cup_silver", _ => "race/cup_bronze" };

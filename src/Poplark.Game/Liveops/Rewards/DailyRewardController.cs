@@ -20,6 +20,8 @@ public sealed partial class DailyRewardController : Popup
 
     private static int Today => Clock.Now.DayOfYear;
 
+    protected override string OpenClip => "sfx/gifts_open";
+
     public static bool IsUnlocked() => DataController.Instance.Player.CurrentLevel >= UNLOCK_LEVEL;
 
     public static bool CanClaimDailyReward() => Prefs.GetInt(DAILY_REWARD_TIMESTAMP) != Today;

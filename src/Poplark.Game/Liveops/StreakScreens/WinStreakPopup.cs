@@ -17,6 +17,8 @@ public sealed partial class WinStreakPopup : Popup
 
     protected override float CloseSeconds => 0.75f;
 
+    protected override string CloseClip => "sfx/streak_close";
+
     public static void Spawn() => PanelQueuedManager.Instance.Spawn(Create, 1);
 
     public void OnClickPlayButton()
@@ -104,7 +106,7 @@ public sealed partial class WinStreakPopup : Popup
         for (int i = from; i <= current; i++)
         {
             if (i != current)
-                CatJumpTo(i + 1);
+                CatJumpToPosition(i + 1);
             var slot = i < Streak.Ladder.Count ? streakProgresses[i] : finalProgress;
             yield return Wait.For(slot.RunStreakProgress(Streak.CurrentWinStreakIndex, Streak.CurrentWinStreakProgress));
             if (i != current && streakPrizes[i].OnClaimRewards() is { } paying)

@@ -8,6 +8,9 @@ public sealed class LuckyWheelIcon : Component
 
     private const int LevelsBetweenOpenings = 3;
 
+    /// <summary>The free wheel while a free spin waits, the golden one otherwise.</summary>
+    private static readonly string[] luckyWheelSprites = ["features/wheel", "features/wheel_golden"];
+
     private Node notificationIcon = null!;
     private Label countDownText = null!;
     private float timeStamp;
@@ -20,7 +23,7 @@ public sealed class LuckyWheelIcon : Component
     public static Node Create()
     {
         var icon = new LuckyWheelIcon();
-        return FeatureIcon.Of("features/wheel", "wheel_icon", icon.OnClick).Named("LuckyWheelIcon").With(icon)
+        return FeatureIcon.Of(luckyWheelSprites[0], "lucky_spin_icon", icon.OnClick).Named("LuckyWheelIcon").With(icon)
             .Do(node => (icon.notificationIcon, icon.countDownText) = (node.FindNode("Badge")!, node["Caption"].Get<Label>()))
             .On(QovMessageType.OnDataChange, icon.ShowFree)
             .On(QovMessageType.OnClickSpinWheel, icon.ShowFree);
@@ -43,8 +46,8 @@ public sealed class LuckyWheelIcon : Component
         if (Clock.Time - timeStamp <= 1)
             return;
         timeStamp = Clock.Time;
-        countDownText.Text = LuckyWheelController.CanSpinFree() ? Loc.Get("wheel_icon")
-            : GoldenWheel.HasSpinLeft() ? (GoldenWheel.GetCountDownInSeconds() > 0 ? WheelTimes.Cooldown(GoldenWheel.GetCountDownInSeconds()) : Loc.Get("wheel_icon"))
+        countDownText.Text = LuckyWheelController.CanSpinFree() ? Loc.Get("lucky_spin_icon")
+            : GoldenWheel.HasSpinLeft() ? (GoldenWheel.GetCountDownInSeconds() > 0 ? WheelTimes.Cooldown(GoldenWheel.GetCountDownInSeconds()) : Loc.Get("lucky_spin_icon"))
             : WheelTimes.ToMidnight();
     }
 
@@ -69,7 +72,7 @@ public sealed class LuckyWheelIcon : Component
     {
         bool free = LuckyWheelController.CanSpinFree();
         notificationIcon.Active = free;
-        Node["Icon"].Greyscale = !free && !GoldenWheel.HasSpinLeft();
+        Node["Icon"].Get<SpriteGraphic>().Show(luckyWheelSprites[free ? 0 : 1]);
     }
 
     private sealed class Opened

@@ -10,6 +10,8 @@ public sealed class LuckyWheelPanelController : Popup
 
     protected override float CloseSeconds => 0.75f;
 
+    protected override string CloseClip => "sfx/wheel_close";
+
     public static Node Create()
     {
         var panel = new LuckyWheelPanelController();

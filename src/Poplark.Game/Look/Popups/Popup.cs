@@ -5,16 +5,24 @@ public abstract class Popup : Component
 {
     public bool IsClosing { get; private set; }
 
+    /// <summary>The sounds of coming and going; a feature may give its popup sounds of its own.</summary>
+    protected virtual string OpenClip => "sfx/popup_open";
+
+    protected virtual string CloseClip => "sfx/popup_close";
+
     /// <summary>Real seconds from closing until the node is destroyed.</summary>
     protected virtual float CloseSeconds => 0.5f;
 
     /// <summary>Puts a popup on a canvas of its own, by default in the active scene, outside the queue. The canvas goes with it.</summary>
     public static Node Open(Node popup, int depth = Depth.Popup, Scene? scene = null)
     {
-        var canvas = Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
-        (scene ?? SceneSet.Current.Active).Root.AddChild(canvas);
+        (scene ?? SceneSet.Current.Active).Root.AddChild(OnCanvas(popup, depth));
         return popup;
     }
+
+    /// <summary>The canvas of its own that a popup is shown on, not yet in any scene.</summary>
+    public static Node OnCanvas(Node popup, int depth = Depth.Popup) =>
+        Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
 
     /// <summary>Plays the popup out and destroys it; its buttons stop answering at once. False if it was closing already.</summary>
     public bool Dismiss()
@@ -23,7 +31,7 @@ public abstract class Popup : Component
             return false;
         IsClosing = true;
         Node.FindNode("Stage")?.TakesInput = false;
-        SoundController.Play("sfx/popup_close");
+        SoundController.Play(CloseClip);
         Node.FindBelow<Animator>()?.Play(PopupMotion.Disappear);
         Node.DestroyAfter(CloseSeconds, realTime: true);
         return true;
@@ -32,7 +40,7 @@ public abstract class Popup : Component
     public virtual void OnClickClose() => Dismiss();
 
     /// <summary>Runs when the popup is first shown. An override calls this for the sound.</summary>
-    protected override void Start() => SoundController.Play("sfx/popup_open");
+    protected override void Start() => SoundController.Play(OpenClip);
 
     private sealed class TakesCanvasAlong : Component
     {

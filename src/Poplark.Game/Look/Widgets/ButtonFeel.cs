@@ -1,6 +1,6 @@
 namespace Poplark.Look;
 
-/// <summary>A button's face sinks under the finger, springs back with a click, and loses its colour while it is of no use.</summary>
+/// <summary>A button's face sinks under the finger, springs back, and loses its colour while it is of no use.</summary>
 public sealed class ButtonFeel(Button button, Node face) : Component
 {
     private const float PressedScale = 0.93f;
@@ -8,11 +8,7 @@ public sealed class ButtonFeel(Button button, Node face) : Component
     private Tween? motion;
     private bool isSunk;
 
-    protected override void Awake()
-    {
-        button.Changed += Show;
-        button.Tapped += static () => SoundController.Play("sfx/click");
-    }
+    protected override void Awake() => button.Changed += Show;
 
     protected override void OnEnable() => Show();
 

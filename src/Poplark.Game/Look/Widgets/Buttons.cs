@@ -49,13 +49,20 @@ public static class Buttons
         button.Clicked += onClick;
         float margin = MathF.Max(0, (LeastTarget - MathF.Min(face.Width, face.Height)) / 2);
         return new Node("Button").Sized(face.Width, face.Height)
-            .With(new HitArea { Margin = margin }).With(button).With(new ButtonFeel(button, face))
+            .With(new HitArea { Margin = margin }).With(button).With(new ButtonFeel(button, face)).With(new ButtonClickAudio())
             .Containing(face.Named("Face").Filling());
     }
 
     /// <summary>A tap anywhere in the parent, unseen and unheard.</summary>
     public static Node Anywhere(Action onClick) =>
         new Node("Anywhere").Filling().With(new HitArea()).With(new Button()).Do(node => node.Get<Button>().Clicked += onClick);
+
+    /// <summary>Gives the button a sound of its own in place of the click.</summary>
+    public static Node Sounding(this Node button, string clip)
+    {
+        button.Get<ButtonClickAudio>().btnClickAudio = clip;
+        return button;
+    }
 
     /// <summary>Lets the back key press this button whenever a finger could.</summary>
     public static Node OnBackKey(this Node button) => button.With(new BackKey(button.Get<Button>()));

@@ -15,4 +15,13 @@ public sealed class RemoveAdsSucceedController : Popup
     }
 
     public void OnCloseButtonClick() => OnClickClose();
+
+    /// <summary>Queues the thanks after the first purchase of the install, whichever screen sold it; later ones get none.</summary>
+    public static void ThankForFirstPurchase()
+    {
+        if (Prefs.GetFloat(ShopController.FIRST_IAP) != 0)
+            return;
+        Prefs.SetFloat(ShopController.FIRST_IAP, 1);
+        PanelQueuedManager.InstanceOrNull?.Push(Create(), 0);
+    }
 }

@@ -2,8 +2,11 @@ namespace Poplark.Meta;
 
 public sealed partial class MapHud
 {
-    private const float Margin = 12, TopBarHeight = 76, ColumnTop = TopBarHeight + 22, ColumnGap = 4, TopBarGap = 24;
-    private const float ColumnScale = 0.84f, BottomLift = 26, BottomHeight = 262;
+    private const float Margin = 12, TopBarHeight = 76, ColumnTop = TopBarHeight + 22, ColumnGap = 14, TopBarGap = 24;
+    private const float ColumnScale = 0.84f, BottomLift = 26, BottomHeight = 262, ColumnSpare = 8;
+
+    // The quest bar's badge hangs this far out of its left end.
+    private const float BarOverhang = 30;
 
     private Node leftColumn = null!;
     private Node rightColumn = null!;
@@ -21,24 +24,26 @@ public sealed partial class MapHud
             Column().Docked(Anchor.BottomLeft, Margin, 0).Named("StoryCorner").As(out hud.storyCorner),
             LevelButton.Create().Docked(Anchor.Bottom, 0, 10).As(out play),
             Column().Docked(Anchor.BottomRight, -Margin, 0).Named("ChaptersCorner").As(out hud.chaptersCorner),
-            Column().Docked(Anchor.TopLeft, Margin, 0).Named("BarPlace").As(out hud.barPlace));
+            Column().Docked(Anchor.TopLeft, Margin + BarOverhang, 0).Named("BarPlace").As(out hud.barPlace));
         var flights = new UIController(item => item switch
         {
             CollectibleType.Life or CollectibleType.Unlimited_Life => life,
             CollectibleType.Gem => manager.gemFieldRef.GemIcon,
-            CollectibleType.Star => manager.starRef.StarIcon,
+            CollectibleType.Star => manager.starRef.starIcon,
             _ => play,
         });
-        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).Containing(
+        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).With(new SmartBanner()).Containing(
             new Node("EffectSpawn").Pinned(Anchor.Center, 0, -120).As(out manager.effectSpawnTransform),
             Stack.Row(TopBarGap,
                     LifeField.Create().As(out life),
                     GemField.Create(isMapLevelIcon: true).As<GemField>(out manager.gemFieldRef),
-                    StarField.Create().As<StarField>(out manager.starRef),
+                    Story.StarStoryUI.Create().As<Story.StarStoryUI>(out manager.starRef),
                     SettingController.CreateButton())
                 .Named("TopBar").Docked(Anchor.Top, 0, -Margin),
-            Column().Docked(Anchor.TopLeft, Margin, -ColumnTop).Scaled(ColumnScale).Named("LeftColumn").As(out hud.leftColumn),
-            Column().Docked(Anchor.TopRight, -Margin, -ColumnTop).Scaled(ColumnScale).Named("RightColumn").As(out hud.rightColumn),
+            Column().Docked(Anchor.TopLeft, Margin, -ColumnTop).Scaled(ColumnScale).Named("LeftColumn").As(out hud.leftColumn)
+                .With(new FitsAbove(ColumnScale, ColumnSpare, hud.barPlace, hud.storyCorner)),
+            Column().Docked(Anchor.TopRight, -Margin, -ColumnTop).Scaled(ColumnScale).Named("RightColumn").As(out hud.rightColumn)
+                .With(new FitsAbove(ColumnScale, ColumnSpare, hud.chaptersCorner)),
             bottom,
             BannerAds.Create(),
             Canvas.Create("Blocker", Depth.Popup - 1).Named("ArrivalBlocker")

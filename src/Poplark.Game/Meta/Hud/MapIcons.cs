@@ -17,6 +17,7 @@ public static class MapIcons
         (MapSlot.StarterPack, StarterPackIcon.Create),
         (MapSlot.Market, MarketIcon.Create),
         (MapSlot.FreeGems, FreeGem.Create),
+        (MapSlot.News, BubbleNewsIcon.Create),
         (MapSlot.Piggy, PiggyButton.Create),
         (MapSlot.NoAds, RemoveAdsIcon.Create),
         (MapSlot.HouseAds, KVX.KVXAdsIcon.Create),

@@ -18,6 +18,7 @@ public enum MapSlot
     StarterPack,
     Market,
     FreeGems,
+    News,
     Piggy,
     NoAds,
     HouseAds,

@@ -25,7 +25,7 @@ public partial class LevelPopup : Popup
 
     public int Level => level;
 
-    public XMLLevel LevelData { get; private set; } = null!;
+    public XMLLevel LevelData { get; internal set; } = null!;
 
     private static DataController Data => DataController.Instance;
 
@@ -70,32 +70,27 @@ public partial class LevelPopup : Popup
         Fill();
     }
 
-    protected override void Start()
+    /// <summary>The open sound comes with the filling, from the builder.</summary>
+    protected override void Start() => APIController.Instance.TrackFunnel(ShownStep);
+
+    internal static string TargetSprite(int mode) => targetSprite[Math.Clamp(mode, 0, targetSprite.Length - 1)];
+
+    /// <summary>The endless popup shows the player between the rivals around it.</summary>
+    protected internal virtual void ShowPlayerRanking()
     {
-        base.Start();
-        APIController.Instance.TrackFunnel(ShownStep);
     }
 
     protected virtual void Fill()
     {
-        LevelData = LevelDataController.Instance.GetLevelData(level);
-        handTutorial.Active = Data.Player.CurrentLevel == 1;
-        bool hard = LevelData.Difficulty >= 1;
-        Node.FindNode("Ribbon")?.Get<Image>().Show((hard ? Tone.Plum : Tone.Berry).ArtIn("ribbons"));
-        int rating = Data.Player.GetRating(level);
-        foreach (var (i, star) in stars.Index())
-            star["Filled"].Active = i < rating;
-        var mode = (GameMode)LevelData.Mode;
-        // A level that is won by clearing it counts every bubble on its board.
-        int goal = new Game(level, mode, LevelData.TotalBalls).TargetBallTotalCount;
-        textTargetAmount.Say(Phrase.Of("level_popup_amount", goal > 0 ? goal : LevelData.Tiles.Length));
-        if (!isEndless)
-        {
-            textLevel.Say(Phrase.Of("level_popup_1", level));
-            imageTarget.Show(targetSprite[Math.Clamp(LevelData.Mode, 0, targetSprite.Length - 1)]);
-        }
-        textDifficulty.Say("level_popup_dif_" + Math.Clamp(LevelData.Difficulty, 0, 2));
-        textDifficulty.Node.Parent!.Active = hard;
-        textTarget.Say("level_popup_target_" + LevelData.Mode);
+        var levelData = LevelDataController.Instance.GetLevelData(level);
+        new LevelPopupBuilder()
+            .Initialize(this)
+            .SetLevelData(levelData)
+            .ConfigureHandTutorial(Data.Player.CurrentLevel == 1)
+            .ConfigurePanelImages(levelData)
+            .ConfigureStars(Data.Player.GetRating(level))
+            .SetTextAndImages(levelData)
+            .PlaySound(OpenClip)
+            .Build();
     }
 }

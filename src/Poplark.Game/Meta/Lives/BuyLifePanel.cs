@@ -43,16 +43,8 @@ public sealed partial class BuyLifePanel : Popup
     /// <summary>Too few gems open the shop; the purchase never fails silently.</summary>
     private void Buy(int cost, CollectibleType item, int amount)
     {
-        if (IsClosing)
+        if (IsClosing || !GemSpending.TrySpend(cost, Source))
             return;
-        if (Data.Gem < cost)
-        {
-            ShopController.SpawnForGems();
-            return;
-        }
-        Data.Gem -= cost;
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", cost, Source, Data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(KVX.FlowType.spend, "Gem", Source, cost, "gem");
         Data.Save();
         RewardPanelController.Spawn([new PayoutDefinition(item, Math.Max(0, amount))], Source);
         MessageManager.Send(QovMessageType.OnDataChange);

@@ -12,7 +12,8 @@ public sealed partial class ChapterController
         var controller = new ChapterController();
         return Canvas.Create("World", Depth.Backdrop).Named(nameof(ChapterController)).With(controller).Containing(
             new Node("Maps").Filling().As(out controller.mapParent),
-            Canvas.Create("Progress", Depth.Screen).Containing(
+            // Above the gems that fly in meanwhile, so that none crosses the chapter's name.
+            Canvas.Create("Progress", Depth.Flying + 1).Containing(
                 Panels.Framed(520, 250).Named("ChapterProgress").Pinned(Anchor.Center, 0, 120).As(out controller.chapterProgressPanel).Hidden()
                     .Containing(
                         Picture.Of("items/star", 124).Named("Burst").Pinned(Anchor.Top, 0, 34).As(out controller.starRewardAnimation),
@@ -30,7 +31,7 @@ public sealed partial class ChapterController
         int gained = chapter.GainedStars(Player), before = Math.Max(0, gained - won);
         float goal = Math.Max(1, chapter.starsToReward);
         progressTitle.Say(Phrase.Of("chapter_title", chapter.index + 1, Loc.Get(chapter.nameKey)));
-        progressText.Text = $"{before}/{chapter.starsToReward}";
+        progressText.Text = chapter.StarsText(before);
         unlockStarProgress.Value = Math.Min(1, before / goal);
         chapterProgressPanel.Active = true;
         chapterProgressPanel.Scaled(0).TweenScale(1, 0.35f).Ease(Ease.OutBack).RealTime();
@@ -41,7 +42,7 @@ public sealed partial class ChapterController
         Tween.Value(chapterProgressPanel, before, gained, 0.8f, value =>
         {
             unlockStarProgress.Value = Math.Min(1, value / goal);
-            progressText.Text = $"{(int)MathF.Round(value)}/{chapter.starsToReward}";
+            progressText.Text = chapter.StarsText((int)MathF.Round(value));
         }).Ease(Ease.OutQuad).RealTime();
         yield return Wait.RealSeconds(2.25f);
         chapterProgressPanel.TweenScale(0, 0.25f).Ease(Ease.InBack).RealTime();

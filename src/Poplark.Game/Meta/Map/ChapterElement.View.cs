@@ -7,7 +7,7 @@ public sealed partial class ChapterElement
     public const float Width = 590, Height = 196;
     private const float ThumbWidth = 176, ThumbHeight = 150, TextLeft = 204, BarWidth = 230;
 
-    private Node card = null!, lockPanel = null!, locationTag = null!, claimed = null!, chest = null!, rewardPopUp = null!;
+    private Node card = null!, lockPanel = null!, locationTag = null!, claimed = null!, chest = null!, ready = null!, rewardPopUp = null!;
     private Label title = null!, levelProgress = null!, starProgress = null!, unlockLevelProgress = null!;
     private Slider progressMask = null!;
     private Image background = null!;
@@ -24,6 +24,7 @@ public sealed partial class ChapterElement
                     Bars.Progress(BarWidth, 38, Tone.Gold).Named("Stars").As<Slider>(out element.progressMask).As<Label>(out element.starProgress)
                         .Containing(Picture.Of("items/star", 46).Pinned(Anchor.Left, -4, 1)))
                 .With(new Stack(isRow: false, 4) { Align = 0 }).Docked(Anchor.Left, TextLeft, 0),
+            Effects.Glow(190).Named("Ready").Pinned(Anchor.Right, -70, 10).As(out element.ready).Hidden(),
             Buttons.Of(Picture.Of(ChestOf(data.index), 110), element.OnClickRewardBox).Named("Chest").Pinned(Anchor.Right, -70, 10)
                 .As(out element.chest),
             Picture.Of(Tone.Go.ArtIn("rounds"), 60).Named("Claimed").Pinned(Anchor.Right, -40, -44).As(out element.claimed).Hidden()
@@ -62,7 +63,7 @@ public sealed partial class ChapterElement
         title.Say(data.nameKey);
         levelProgress.Say(Phrase.Of("chapter_levels", reached, count));
         progressMask.Value = data.starsToReward <= 0 ? 1 : Math.Min(1f, gained / (float)data.starsToReward);
-        starProgress.Text = $"{gained}/{data.starsToReward}";
+        starProgress.Text = data.StarsText(gained);
         unlockLevelProgress.Say(Phrase.Of("chapter_unlock", data.FirstLevel - 1));
 
         Shown = !unlocked || effectPending ? Background.Locked
@@ -72,6 +73,7 @@ public sealed partial class ChapterElement
         lockPanel.Active = !unlocked;
         claimed.Active = data.IsClaimed(Player);
         chest.Active = !data.IsClaimed(Player);
+        ready.Active = claimable;
         chest.KillTweens();
         chest.Scaled(1);
         if (claimable)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Poplark.Meta;
 
 /// <summary>One chapter of the map: its levels, its pictures, and the reward for its stars.</summary>
@@ -35,6 +37,10 @@ public sealed class ChapterElementData
             sum += Math.Max(0, player.GetRating(level));
         return sum;
     }
+
+    /// <summary>Stars towards the reward, as a bar reads them: stars beyond the goal fill nothing more, and "40/36"
+    /// would read as a fault.</summary>
+    public string StarsText(int gained) => string.Create(CultureInfo.InvariantCulture, $"{Math.Min(gained, starsToReward)}/{starsToReward}");
 
     public bool IsUnlocked(PlayerData player) => levelRange[0] <= player.CurrentLevel;
 

@@ -8,7 +8,6 @@ public sealed partial class MapUIManager : Component
 {
     public const int NodePriority = 13;
     private const float WalkSeconds = 1;
-    private const string Bgm = "music/map";
 
     private ChapterElementData chapter = null!;
     private Node levelContainer = null!;
@@ -56,7 +55,7 @@ public sealed partial class MapUIManager : Component
 
     protected override void Start()
     {
-        SoundController.InstanceOrNull?.PlayMusic(AudioClip.Get(Bgm), isLoop: true);
+        SoundController.InstanceOrNull?.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
         int k = Reached;
         // Stars won since the last arrival: the marker waits on the level just won and walks on in the arrival.
         bool walksLater = ChapterController.currentGainedStar != -1 && DataController.Instance.GetGainedStars() > ChapterController.currentGainedStar;

@@ -58,18 +58,11 @@ public sealed partial class MarketElement : Component
     {
         if (!IsAvailable)
             return;
-        int price = GetCurrentPrice();
-        if (Data.Gem < price)
-        {
-            ShopController.SpawnForGems();
+        if (!GemSpending.TrySpend(GetCurrentPrice(), "market"))
             return;
-        }
         string item = $"{payout.Item}";
         FirebaseServiceController.Instance.LogCollectibleEarn(item, 1, "market");
         APIController.Instance.TrackResource(KVX.FlowType.earn, item, "market", 1, "item");
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", price, "market", Data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(KVX.FlowType.spend, "Gem", "market", price, "gem");
-        Data.Gem -= price;
         Grant();
         Data.Save();
         Prefs.SetInt(BoughtKeyPrefix + Id, Purchases + 1);

@@ -2,9 +2,11 @@ namespace Poplark.Meta;
 
 public sealed partial class NewStarterPackController
 {
+    /// <summary>Opens the offer over the screen, outside the popup queue.</summary>
     public static Node Spawn() => Open(Create());
 
-    private static Node Create()
+    /// <summary>The offer as a popup that can wait its turn in a popup queue.</summary>
+    public static Node Create()
     {
         var popup = new NewStarterPackController();
         var catalogue = Catalogue.Shipped;

@@ -47,10 +47,7 @@ public sealed partial class NewStarterPackController : StarterPackController
         if (!Node.ActiveInScene)
             return;
         Dismiss();
-        if (Prefs.GetFloat(FIRST_IAP) != 0)
-            return;
-        Prefs.SetFloat(FIRST_IAP, 1);
-        PanelQueuedManager.InstanceOrNull?.Push(RemoveAdsSucceedController.Create(), 0);
+        RemoveAdsSucceedController.ThankForFirstPurchase();
     }
 
     private sealed class ChosenPack

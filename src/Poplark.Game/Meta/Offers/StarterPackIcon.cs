@@ -28,7 +28,8 @@ public sealed class StarterPackIcon : Component
         icon.badge = node["Badge"];
         icon.caption = node["Caption"].Get<Label>();
         icon.face = node;
-        return Picture.Space(FeatureIcon.Width, FeatureIcon.Height).Named("StarterPack").With(icon).Containing(node);
+        // The holder stays awake to watch the offer, and takes no room while the icon is hidden.
+        return new Node("StarterPack").With(new Stack(isRow: false, 0)).With(icon).Containing(node);
     }
 
     public static void IncreaseWinCount() => (Counts.Wins, Counts.Losses) = (Counts.Wins + 1, 0);

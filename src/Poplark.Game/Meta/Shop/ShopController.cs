@@ -64,9 +64,6 @@ public sealed partial class ShopController : Popup
     private void OnPurchase()
     {
         WriteGems();
-        if (Prefs.GetFloat(FIRST_IAP) != 0)
-            return;
-        Prefs.SetFloat(FIRST_IAP, 1);
-        PanelQueuedManager.InstanceOrNull?.Push(RemoveAdsSucceedController.Create(), 0);
+        RemoveAdsSucceedController.ThankForFirstPurchase();
     }
 }

@@ -3,7 +3,7 @@ namespace Poplark.Play;
 public sealed partial class BuyBoostPanel
 {
     private Label tittle = null!, description = null!, price = null!, gemText = null!;
-    private Node watchAdsBtn = null!;
+    private Node watchAdsBtn = null!, showcase = null!;
 
     private static Node Build(BuyBoostPanel panel)
     {
@@ -13,8 +13,8 @@ public sealed partial class BuyBoostPanel
         panel.price = buy["Price"].Get<Label>();
         var dialog = Dialog.Titled(Phrase.Empty, panel.OnClickClose).Containing(
             gems,
-            Effects.Glow(300).At(0, 0).Floating(),
-            Picture.Of(panel.boostId.Icon(), 170).Named("Icon").Bobbing(),
+            panel.showcase = Picture.Space(Dialog.InnerWidth, BoostHowTo.Height).Named("Showcase").Containing(
+                Effects.Glow(300), Picture.Of(panel.boostId.Icon(), 170).Named("Icon").Bobbing()),
             Texts.Paragraph(Phrase.Empty, TextStyles.Body).Named("Description"),
             buy,
             panel.watchAdsBtn = Buttons.Ad("boost_free", panel.OnClickWatchAdsClaimBoost, width: 400).Named("WatchAd"));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using KVX;
 using Poplark.Meta;
 
 namespace Poplark.Play;
@@ -13,6 +12,9 @@ public sealed partial class BuyBoostPanel : Popup
     private static readonly int[] DefaultPrices = [10, 3, 1, 3, 5, 5, 11, 11, 3, 5, 6];
 
     private bool isPaying;
+
+    /// <summary>The lesson of the ball for sale, shown in place of its picture.</summary>
+    private BoostHowTo? activeTutorialPanel;
 
     private BuyBoostPanel(CollectibleType boostId, Action? onBoostBought) => (this.boostId, this.onBoostBought) = (boostId, onBoostBought);
 
@@ -32,21 +34,18 @@ public sealed partial class BuyBoostPanel : Popup
 
     public void OnClickBuyBoost()
     {
-        if (isPaying || IsClosing)
+        if (isPaying || IsClosing || !GemSpending.TrySpend(boostPrice, Source))
             return;
-        var data = DataController.Instance;
-        if (data.Gem < boostPrice)
-        {
-            ShopController.SpawnForGems();
-            return;
-        }
         isPaying = true;
-        data.Gem -= boostPrice;
-        data.Save();
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", boostPrice, Source, data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(FlowType.spend, "Gem", Source, boostPrice, "gem");
+        DataController.Instance.Save();
         Grant();
         Dismiss();
+    }
+
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        activeTutorialPanel?.Close();
     }
 
     public void OnClickWatchAdsClaimBoost()
@@ -63,6 +62,17 @@ public sealed partial class BuyBoostPanel : Popup
         price.Text = boostPrice.ToString(CultureInfo.InvariantCulture);
         ShowGems();
         watchAdsBtn.Active = AdsController.Instance.IsOffered(adsName);
+        ShowTutorial();
+    }
+
+    private void ShowTutorial()
+    {
+        if (BoostHowTo.For(boostId) is not { } howTo)
+            return;
+        foreach (var picture in showcase.Children)
+            picture.Active = false;
+        showcase.AddChild(howTo).SiblingIndex = 0;
+        activeTutorialPanel = howTo.Get<BoostHowTo>();
     }
 
     private void OnEarned()

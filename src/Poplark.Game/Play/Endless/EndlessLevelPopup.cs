@@ -39,8 +39,10 @@ public sealed class EndlessLevelPopup : LevelPopup
         }
     }
 
+    protected override void Fill() => new LevelPopupBuilder().Initialize(this).SetPlayerRankingData();
+
     /// <summary>The player's best rank of the event between the rivals just above and below it.</summary>
-    protected override void Fill()
+    protected internal override void ShowPlayerRanking()
     {
         var config = DataController.Instance.EndlessDataConfig;
         var bots = config.BotDatas.OrderBy(bot => bot.FinalScore).ToList();

@@ -26,16 +26,9 @@ public sealed partial class SaveMeStateEndless : State
 
     public void OnClickGem()
     {
-        var data = DataController.Instance;
-        if (data.Gem < gemPayEndless)
-        {
-            OpenShop();
+        if (!GemSpending.TrySpend(gemPayEndless, "save_me_panel"))
             return;
-        }
-        data.Gem -= gemPayEndless;
-        data.Save();
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", gemPayEndless, "save_me_panel", data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(KVX.FlowType.spend, "Gem", "save_me_panel", gemPayEndless, "gem");
+        DataController.Instance.Save();
         APIController.Instance.CounterLog("Continue_gem", 1, "Endless");
         MessageManager.Send(QovMessageType.OnDataChange);
         gemPayEndless = NextPrice(gemPayEndless);
@@ -79,8 +72,6 @@ public sealed partial class SaveMeStateEndless : State
         ShowRace();
         After(LoseAgainDelay, () => MessageManager.Send(QovMessageType.OnLoseGame));
     }
-
-    private static void OpenShop() => ShopController.SpawnForGems();
 
     private void ShowGems() => gemAmount.Text = $"{DataController.Instance.Gem}";
 

@@ -21,11 +21,11 @@ public sealed partial class ShareScreenShot
         share.shareScreen = Canvas.Create("ShareScreen", Depth.Loading - 1).Hidden().Containing(
             Picture.Backdrop("backdrops/endless"),
             Picture.Of("brand/logo", 200).At(0, 370),
-            Panels.Ribbon(Phrase.Raw(Subject), 600, Tone.Berry).At(0, 215),
+            Panels.Ribbon(Subject, 600, Tone.Berry).At(0, 215),
             share.rivalCards[0].Piece.Node,
             share.rivalCards[1].Piece.Node,
             share.playerCard.Node,
-            Panels.Night(600, 90).At(0, -330).Containing(Texts.Line(Phrase.Raw(Text), TextStyles.Bright.Sized(30), 560)));
+            Panels.Night(600, 90).At(0, -330).Containing(Texts.Line(Text, TextStyles.Bright.Sized(30), 560)));
         share.Place(playerLast: false);
         layout = new Node("Share").With(share).Containing(share.shareScreen);
         return share;

@@ -6,8 +6,8 @@ namespace Poplark.Play;
 public sealed partial class ShareScreenShot : Component
 {
     public const string FileName = "cache/screenshot.png";
-    public const string Subject = "Let's start the competition!";
-    public const string Text = "Check out this screenshot!";
+    /// <summary>The keys of the picture's heading and of the message that goes with it.</summary>
+    public const string Subject = "endless_share_subject", Text = "endless_share_text";
 
     public const int width = 1418, height = 2048;
 
@@ -57,7 +57,7 @@ public sealed partial class ShareScreenShot : Component
         if (!saved)
             yield break;
         App.Service<ILinkOpener>().OpenPicture(FileName);
-        Log.Info($"Share result: opened, selected app: the system's opener ({Subject} {Text})");
+        Log.Info($"Share result: opened, selected app: the system's opener ({Loc.Get(Subject)} {Loc.Get(Text)})");
     }
 
     /// <summary>The middle of the screen in the picture's proportions, and how much to enlarge it to the picture's size.</summary>

@@ -24,7 +24,7 @@ public sealed partial class GameLoseState
             target,
             lose.freeBoostRegion = Stack.Column(14,
                 Panels.Inset(Dialog.InnerWidth, 0).Stacking(8, 14, Texts.Line("lose_free_boost", TextStyles.Strong), boosts),
-                Buttons.Ad("lose_retry_boost", lose.OnClickRetryWithBoost, width: 420).Named("RetryWithBoost"),
+                Buttons.Ad("lose_retry_boost", lose.OnClickRetryWithBoost, width: 460).Named("RetryWithBoost"),
                 Buttons.Text("lose_retry", Tone.Teal, lose.OnClickRetry, 420, Buttons.SmallHeight).Named("Retry")).Named("FreeBoost"),
             lose.noFreeBoostRegion = Buttons.Go("lose_retry", lose.OnClickRetry, width: 420).Named("Retry"));
         return new Node("GameLoseState").With(lose).Containing(Canvas.Create("LoseScreen", Depth.Screen).Containing(lose.screen));

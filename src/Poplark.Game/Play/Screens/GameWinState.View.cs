@@ -2,7 +2,7 @@ namespace Poplark.Play;
 
 public sealed partial class GameWinState
 {
-    private const float StarSize = 150, MiddleStarSize = 180;
+    private const float StarSize = 136, MiddleStarSize = 164, ButtonGap = 16;
 
     private Node screen = null!, x2RewardBtn = null!, continueBtn = null!, textWinStreak = null!;
     private Animator screenAnimator = null!;
@@ -21,14 +21,15 @@ public sealed partial class GameWinState
         win.grandMotherAnim = granny.Get<SpineGraphicAnimationController>();
         var dialog = (Dialog.Titled(Phrase.Empty) with { Tone = Tone.Gold, Crest = granny.At(0, 10) }).Containing(
             win.BuildStars(),
-            Texts.Line("win_score", TextStyles.Note, 300),
-            Texts.Line(Phrase.Raw(0), TextStyles.Gold.Sized(54), 360).Named("Score").As(out win.txtScore),
+            // The caption sits tight on its figure, so that the panel and Grandma above it fit a short screen.
+            Stack.Column(0, Texts.Line("win_score", TextStyles.Note, 300),
+                Texts.Line(Phrase.Raw(0), TextStyles.Gold.Sized(54), 360).Named("Score").As(out win.txtScore)),
             Panels.Inset(Dialog.InnerWidth, 0).Stacking(0, 12, Stack.Row(10,
                 Picture.Of("items/gem", 64), Texts.Snug(Phrase.Raw(0), TextStyles.Strong.Sized(42)).Named("Gems").As(out win.rewardAmount))),
             win.BuildStreak(),
             win.Extras = Stack.Column(12).Named("Extras"),
             // Room is kept for both buttons, so that the panel does not jump as they come in.
-            new Node("Buttons").With(new Stack(isRow: false, 22) { LeastSize = new Vector2(400, (2 * Buttons.Height) + 22) }).Containing(
+            new Node("Buttons").With(new Stack(isRow: false, ButtonGap) { LeastSize = new Vector2(400, (2 * Buttons.Height) + ButtonGap) }).Containing(
                 win.x2RewardBtn = Buttons.Ad("win_double", win.OnClickX2Reward, width: 400).Named("Double"),
                 win.continueBtn = Buttons.Go("win_continue", win.OnClickHome, width: 400).Named("Continue").OnBackKey()));
         win.screen = dialog;

@@ -12,7 +12,8 @@ public sealed partial class QuitPanel : Popup
     /// <summary>A level of the map, whose leaving breaks a win streak; not the endless race.</summary>
     public bool IsNormalGameplay { get; private set; }
 
-    public static Node Spawn() => Open(Build(new QuitPanel()));
+    /// <summary>The panel on a canvas of its own, for the level's menu button to put in the scene.</summary>
+    public static Node Template() => OnCanvas(Build(new QuitPanel()));
 
     public void OnClickQuit() => Leave(AdsFullType.QuitLevel, () =>
     {

@@ -22,13 +22,20 @@ public sealed partial class SaveMeState
         var dialog = (Dialog.Titled("save_me_title", offer.OnClickClose) with { Crest = Grandma.Create("worried").At(0, 10) })
             .Containing(
                 new Node("Window").Sized(Dialog.InnerWidth, PageHeight).With(new Mask()).Containing(
-                    Stack.Row(PageGap, offer.BuildOffers(), offer.eventUI = StreakWarning.Build())
+                    Stack.Row(PageGap, offer.BuildOffers(), offer.BuildWarning())
                         .Named("Content").Docked(Anchor.Left).As(out offer.content)),
                 offer.Extras = Stack.Column(12).Named("Extras"));
         offer.screenAnimator = dialog.Get<Animator>();
         return new Node(GameController.ContinueState).With(offer).On(QovMessageType.OnDataChange, offer.ShowGems)
             .Containing(Canvas.Create("ContinueScreen", Depth.Screen).Containing(dialog, gems.Docked(Anchor.TopLeft, 24, -24)));
     }
+
+    /// <summary>The page that slides in when a running streak would be lost; it leads back to the offers.</summary>
+    private Node BuildWarning() => Stack.Column(10,
+            Picture.Of("features/win_streak", 76).Bobbing(),
+            eventUI = StreakWarning.Build(),
+            Buttons.Go("save_me_play_on", OnClickPlayOn, width: 420).Named("PlayOn"))
+        .Named("WarningPage").Sized(Dialog.InnerWidth, PageHeight);
 
     private Node BuildOffers()
     {

@@ -1,4 +1,3 @@
-using KVX;
 using Poplark.Meta;
 
 namespace Poplark.Play;
@@ -30,19 +29,10 @@ public sealed partial class SaveMeState : State
 
     public void OnClickGem()
     {
-        if (isBuying)
+        if (isBuying || !GemSpending.TrySpend(gemPay, PanelSource))
             return;
-        var data = DataController.Instance;
-        if (data.Gem < gemPay)
-        {
-            ShopController.SpawnForGems();
-            return;
-        }
         isBuying = true;
-        data.Gem -= gemPay;
-        FirebaseServiceController.Instance.LogCollectibleSpend("Gem", gemPay, PanelSource, data.Player.CurrentLevel);
-        APIController.Instance.TrackResource(FlowType.spend, "Gem", PanelSource, gemPay, "gem");
-        data.Save();
+        DataController.Instance.Save();
         MessageManager.Send(QovMessageType.OnDataChange);
         GameController.Instance.OnSaveMeDone(useGemCount + BaseBalls);
         if (useGemCount < MostExtraBalls)
@@ -91,6 +81,15 @@ public sealed partial class SaveMeState : State
         }
         isBuying = true;
         ShowAds();
+    }
+
+    /// <summary>Back from the streak's warning to the offers; a later close warns again.</summary>
+    public void OnClickPlayOn()
+    {
+        if (isBuying)
+            return;
+        countCloseThisState = 0;
+        content.TweenAnchoredX(0, tweenDuration / 2).Ease(Ease.InOutSine);
     }
 
     public void ShowAds()

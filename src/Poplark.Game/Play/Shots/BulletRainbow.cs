@@ -12,10 +12,17 @@ public sealed class BulletRainbow : SpecialBullet
     public override List<Vector2> GetHighlightBubbles(IReadOnlyList<Vector2> guideLinePositions)
     {
         List<BaseBubble> struck = [];
+        // A neighbour inside a group already found of its own colour would only find that group again, which on a
+        // one-colour board means searching all of it once for every neighbour as the aim moves.
+        HashSet<(Cell, BubbleColor)> found = [];
         foreach (var neighbor in Board.Matrix.GetNeighbors(GetCellDestination(), 1))
         {
-            if (neighbor.GetColor() != BubbleColor.None)
-                struck.AddRangeExclusive(Board.Matrix.GetColorCluster(neighbor));
+            var color = neighbor.GetColor();
+            if (color == BubbleColor.None || found.Contains((neighbor.GetMatrixPos(), color)))
+                continue;
+            var cluster = Board.Matrix.GetColorCluster(neighbor);
+            found.UnionWith(cluster.Select(bubble => (bubble.GetMatrixPos(), color)));
+            struck.AddRangeExclusive(cluster);
         }
         return Mark(struck);
     }

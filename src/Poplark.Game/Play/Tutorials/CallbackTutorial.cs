@@ -4,7 +4,7 @@ namespace Poplark.Play;
 public sealed class CallbackTutorial : Popup
 {
     private const float HoleSize = 200, Beyond = 4000;
-    private const float BubbleWidth = 400, BubbleHeight = 170, BubbleReach = 320;
+    private const float BubbleWidth = 400, BubbleHeight = 170, BubbleReach = 320, BubbleMargin = 12;
 
     /// <summary>Called for the tap that ends the hint.</summary>
     public Action? onTutorialClose;
@@ -47,7 +47,10 @@ public sealed class CallbackTutorial : Popup
     {
         hole.LocalPosition = position;
         hand.LocalPosition = position + new Vector2(0, -HoleSize / 8);
-        bubble.LocalPosition = position + new Vector2(position.X < 0 ? BubbleReach : -BubbleReach, 0);
+        // Near the middle the bubble's reach would carry it off the screen's far edge.
+        float room = MathF.Max(0, ((Node.Size.X - BubbleWidth) / 2) - BubbleMargin);
+        float x = Math.Clamp(position.X + (position.X < 0 ? BubbleReach : -BubbleReach), -room, room);
+        bubble.LocalPosition = new Vector2(x, position.Y);
     }
 
     protected override void LateUpdate()

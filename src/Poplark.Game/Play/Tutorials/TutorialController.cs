@@ -9,6 +9,7 @@ namespace Poplark.Play;
 public sealed class TutorialController(Node blockCanvas) : Component
 {
     private const int FirstLevel = 1, FirstGoalLevel = 2;
+    private const int StarterPackPriority = 1;
     private const float FirstPopupDelay = 0.5f;
     private const string GoalShownStep = "Khi show tut bắn bóng 2", GoalClosedStep = "Khi user bấm vào continue ở tut bắn bóng 2";
 
@@ -81,7 +82,19 @@ public sealed class TutorialController(Node blockCanvas) : Component
                 queue.Push(session.GetEndlessTutorialPopup(), 2);
         }
         blockCanvas.Active = false;
-        // PENDING(StarterPackController): a queueable starter-pack popup, pushed at 1 when CanOpenAtThisLevel() and CanShowStarterPack()
+        OfferStarterPack(queue);
+    }
+
+    /// <summary>On the pack's own level the offer comes too, behind everything the level teaches.</summary>
+    private static void OfferStarterPack(PanelQueuedManager queue)
+    {
+        // Asked in this order because the first question picks the pack by level and the second reads that pick.
+        var offer = new NewStarterPackController();
+        if (!offer.CanShowStarterPack() || !offer.CanOpenAtThisLevel())
+            return;
+        // What is queued goes on show first, so that the offer, pushed behind a popup on show, waits for all of it.
+        queue.ShowAllQueuedPanel();
+        queue.Spawn(NewStarterPackController.Create, StarterPackPriority);
     }
 
     private void PushBoosterIntro(PanelQueuedManager queue)

@@ -11,6 +11,9 @@ public sealed partial class TutorialPanelController
         var granny = Grandma.Create("talk", realTime: true);
         panel.spineTutorial = granny.Get<SpineGraphicAnimationController>();
         var picture = Picture.Of(panel.entry.Art, 170).Named("Subject").Bobbing();
+        // The swap lesson's picture stands for the cannon: tapping it swaps, as a tap on the cannon does.
+        if (panel.entry == TutorialCatalog.Swap)
+            picture.With(new FTUECannonRotatte()).Get<Image>().IsHitTarget = true;
         var doIt = panel.entry == TutorialCatalog.Swap
             ? Buttons.Text("tutorial_try_swap", Tone.Teal, SwitchBubbleTutorial.OnClick, 380, Buttons.SmallHeight, "icons/swap").Named("TrySwap")
             : null;

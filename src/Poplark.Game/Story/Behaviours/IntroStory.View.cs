@@ -1,3 +1,5 @@
+using Story.LetterBoxing.Core;
+
 namespace Story;
 
 public sealed partial class IntroStory
@@ -11,7 +13,9 @@ public sealed partial class IntroStory
         var intro = new IntroStory();
         var anim = new Animator();
         var clip = new Clip("Play", film.panels.Sum(panel => panel.seconds) + Fade);
-        var pictures = new Node("Panels").Scaled(PanelScale);
+        // On a tablet's screen the film grows to cover it rather than standing between bars.
+        var fitter = new AspectRatioFitter { drawnSize = Art.Get(film.art).Size };
+        var pictures = new Node("Panels").Scaled(PanelScale).With(fitter);
         var caption = new Label(TextStyles.Bright) { Wraps = true };
         var captionNode = new Node("Caption").Sized(620, 150).Docked(Anchor.Top, 0, -70).With(caption);
         float at = 0;
@@ -45,7 +49,7 @@ public sealed partial class IntroStory
                 Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Top, 0, -60).Faded(0.8f),
                 captionNode,
                 go)
-            .With(anim).With(intro);
+            .With(anim).With(intro).With(new SetUpAspectEngineWithScreen { aspectRatioFitter = fitter });
     }
 
     /// <summary>The film's sheet is drawn for a screen a little larger than ours, so that its panels can drift.</summary>

@@ -39,7 +39,7 @@ public sealed partial class IntroStory : StoryBehaviour
         completeIntro = null;
         complete?.Invoke();
         APIController.Instance.TrackFunnel("Khi ẩn cutscene và hiển thị màn hình home và có tut bàn tay chỉ vào nút help");
-        SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+        SoundController.Instance.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
         Node.Destroy();
     }
 

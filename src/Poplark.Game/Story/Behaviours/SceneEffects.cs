@@ -3,7 +3,6 @@ namespace Story;
 /// <summary>The flame that leaps into a mended hearth: it flares, flies to the grate, and the fire there takes over.</summary>
 public sealed class EffectFire : StoryBehaviour
 {
-    public const string StartClip = "start";
     private const float MoveSeconds = 0.4f, Shrink = 0.2f;
 
     private Vector2 originPos, originScale, animScale;
@@ -13,15 +12,15 @@ public sealed class EffectFire : StoryBehaviour
     public Node effectSmallFire { get; init; } = null!;
     public Node pointBigFire { get; init; } = null!;
 
-    public void OnDisplayFire()
+    public void OnDisplayFire(Playback trackEntry, string e)
     {
         Log.Info("hiển thị effect lửa nhỏ");
         effectSmallFire.Active = true;
     }
 
-    public void OnCompleteStartAnim() => OnMove();
+    public void OnCompleteStartAnim(Playback trackEntry) => OnMove();
 
-    public static void OnCompleteDisplaySmallFire() { }
+    public void OnCompleteDisplaySmallFire(Playback trackEntry) { }
 
     public void OnMove()
     {
@@ -50,7 +49,6 @@ public sealed class EffectFire : StoryBehaviour
     {
         effectSmallFire.Active = false;
         pointBigFire.Active = false;
-        skeFire.Play(StartClip);
     }
 
     protected override void OnDisable() => OnReset();
@@ -169,7 +167,8 @@ public sealed class ScaleUnlockIcon : StoryBehaviour
 {
     protected override void Awake()
     {
-        if (Node.Parent?.FindAbove<AutoScaleFollowScreen>() is { } fit && fit.LocalScale != Vector2.One)
+        // A scale that only rounding moves off one has not grown anything.
+        if (Node.Parent?.FindAbove<AutoScaleFollowScreen>() is { } fit && Vector2.DistanceSquared(fit.LocalScale, Vector2.One) >= 1e-10f)
             Node.LocalScale = Vector2.One;
     }
 }

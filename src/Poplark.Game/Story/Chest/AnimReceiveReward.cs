@@ -56,6 +56,9 @@ public class AnimReceiveReward : ChestBehaviour
         SaveData(this);
     }
 
+    // The chest's clips cut from one to the next rather than blending.
+    protected override void Awake() => ske.Find<Animator>()?.Mix = 0;
+
     protected override void OnEnable() => SetUp();
 
     private IEnumerator<Wait> DisplayItems()

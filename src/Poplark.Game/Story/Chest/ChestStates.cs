@@ -9,7 +9,10 @@ public sealed class TapOpen : ChestBehaviour
     public bool canTap { get; private set; }
     public Animator skeChest { get; init; } = null!;
 
-    public void OnCompleteDrop()
+    /// <summary>Where the closed chest stands.</summary>
+    public Node? tfPoint { get; init; }
+
+    public void OnCompleteDrop(Playback trackEntry)
     {
         canTap = true;
         txtName.Active = txtTap.Active = true;
@@ -25,7 +28,8 @@ public sealed class TapOpen : ChestBehaviour
     {
         canTap = false;
         txtName.Active = txtTap.Active = false;
-        skeChest.Play("drop");
+        if (tfPoint is not null)
+            skeChest.Node.Position = tfPoint.Position;
     }
 }
 
@@ -35,13 +39,17 @@ public sealed class OpenChest : ChestBehaviour
     public AnimReceiveReward animReceiveReward { get; init; } = null!;
     public Animator ske { get; init; } = null!;
 
-    public void OnOpenChest() => animReceiveReward.DisplayItemWithAnim();
+    /// <summary>Where the chest opens.</summary>
+    public Node? tfPoint { get; init; }
+
+    public void OnOpenChest(Playback trackEntry, string e) => animReceiveReward.DisplayItemWithAnim();
 
     protected override void OnEnable()
     {
+        if (tfPoint is not null)
+            ske.Node.Position = tfPoint.Position;
         chestSoundController.PlayOpenChest();
         chestVibrate.Vibrate(0.1f, 0, 0.05f);
-        ske.Play("open");
     }
 }
 

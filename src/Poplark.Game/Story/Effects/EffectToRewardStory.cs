@@ -57,7 +57,7 @@ public sealed class HammerFly : Component
 {
     private const float Arrival = 0.2f, ResizeSeconds = 0.5f;
 
-    private Vector2 normalSize;
+    private Vector2 normalSize, vecSize;
     private Tween? tween;
 
     public float speed { get; set; } = 1;
@@ -67,8 +67,10 @@ public sealed class HammerFly : Component
 
     public void OnPlayEffect(Vector2 startPoint, Node taget, Vector2 controlPoint1, Vector2 controlPoint2, TagetHandle? tagetHandle, Action? complete)
     {
+        vecSize = taget.Size;
         tween?.Kill();
-        tween = tfIcon.TweenSize(taget.Size, ResizeSeconds);
+        tfIcon.Size = normalSize;
+        tween = tfIcon.TweenSize(vecSize, ResizeSeconds);
         Run(Fly(startPoint, taget, controlPoint1, controlPoint2, tagetHandle, complete));
     }
 

@@ -1,13 +1,16 @@
+using Story.Example;
+
 namespace Story;
 
 public sealed partial class InforElementStoryUI
 {
     public const float CardWidth = 600, CardHeight = 300;
+    private const float HelpPadding = 40;
     private const string UnlockClip = "unlock";
-    private static readonly Color LockColour = Color.Hex(0x8C8496);
 
     private Node layer0 = null!, imgIconStory = null!, imgIconStoryNew = null!, effectComplete = null!;
-    private Node skeLock = null!, btnHelp = null!, tfFinish = null!, tfArrow = null!;
+    private Node skeLock = null!, btnHelp = null!, tfFinish = null!, tfArrow = null!, fillSpark = null!;
+    private Node helpCaption = null!, loadingCaption = null!;
     private Label txtTitle = null!, txtDes = null!;
     private Image fillAmount = null!;
     private Animator anim = null!;
@@ -27,7 +30,17 @@ public sealed partial class InforElementStoryUI
         card.fillAmount = fill.Get<Image>();
         card.btnHelp = Buttons.Go("story_list_play", card.OnHelp, 240, Buttons.SmallHeight).Named("Help").At(140, -80);
         card.btnHelp["Face"].AddChild(fill);
-        fill.SiblingIndex = 1;
+        // Over the button's face and under its words, so that the caption stays readable while it fills.
+        fill.SiblingIndex = 0;
+        // A spark rides the fill's leading edge while the chapter is being made ready.
+        card.fillSpark = new Node("Spark").Containing(Effects.Glow(90, Tone.Gold.Main()), Picture.Of("fx/bits#sparkle", 44)).Hidden();
+        fill.AddChild(card.fillSpark.With(new FollowFillAmoutImage { taget = card.fillAmount, current = card.fillSpark }));
+        var caption = card.btnHelp["Content"].FindBelow<Label>()!;
+        card.helpCaption = caption.Node;
+        // As wide as the button allows: the caption it stands in for is only as wide as its own word.
+        card.loadingCaption = new Node("Loading").Sized(card.btnHelp.Width - HelpPadding, caption.Node.Height)
+            .With(new Label(caption.Style)).With(new LoadingText()).Hidden();
+        caption.Node.Parent!.AddChild(card.loadingCaption);
         card.tfArrow = TutorialHand.Create().Named("Arrow").At(240, -110).Hidden();
         card.tfFinish = Picture.Of("icons/tick", 80).Named("Finished").At(140, -80).Hidden();
         card.skeLock = Picture.Of("icons/lock", 110).Named("Lock").At(-160, -8).Hidden();
@@ -53,5 +66,5 @@ public sealed class InforStoryComingSoon : InforStoryPopupBase
             Texts.Line("txt_coming_soon", TextStyles.Heading, 520))
         .Do(node => node.Greyscale = true).With(new InforStoryComingSoon());
 
-    public override void OnNormalSetUp(int index) => id = IDScene.ComingSoon;
+    public override void OnNormalSetUp(int index, StoryInfor? infor) => id = IDScene.ComingSoon;
 }

@@ -1,4 +1,5 @@
 using Chest.Example;
+using Story.Core;
 using Story.Example;
 
 namespace Story;
@@ -6,20 +7,28 @@ namespace Story;
 public sealed partial class StoryHome
 {
     private const int BarPoints = 8;
-    private const float BarWidth = 560, FlightSpeed = 9;
+    private const float BarWidth = 560, FlightSpeed = 9, GiftSize = 130, GiftSpeed = 1.1f;
+
+    /// <summary>The gift star first rises, then swings across to the counter.</summary>
+    private static readonly Vector2 GiftRise = new(0, 2.5f);
 
     /// <summary>Everything of the story that the map scene holds, but for the button and the star counter in its HUD.</summary>
     public static Node Create()
     {
         var home = new StoryHome();
-        var stories = new Node("Stories").Filling();
-        var loader = new StoryLoad { tfStory = stories };
+        // Wider screens show more than the place was drawn for; the place grows to fill them.
+        var stories = new Node("Stories").Filling().With(new AutoScaleFollowScreen());
+        var marker = NewItemMarker(out var markerNode);
+        var loader = new StoryLoad { tfStory = stories, storyPrefabs = id => ParkingMarker(StoryScene.Build(id), marker.tfPointNewRepair) };
         home.loader = loader;
 
         var view = StoryView(home, out var counter, out var bar, out var ui);
         home.storyUI = ui;
         var begin = new StoryBeginGameplay { storyLoad = loader };
-        home.storyState = new Node(StoryState).Filling().Containing(view).With(begin);
+        // Whatever the last flight left it, the spark starts from the middle each time the story screen opens.
+        var rest = new SetPosEffectOnEnable { currentObject = marker.tfPointNewRepair };
+        rest.SaveCurrentPos();
+        home.storyState = new Node(StoryState).Filling().Containing(view).With(begin).With(rest);
         var machine = StateMachine.Of("StoryStates", new Node(HomeState), home.storyState).Filling();
         home.states = machine.Get<StateMachine>();
         ui.ChangeState = home.LeaveStory;
@@ -45,12 +54,12 @@ public sealed partial class StoryHome
         var win = new DisplayWinStoryPopup { popupPrefab = WinStory.Build };
         var chestLayer = Canvas.Create("ChestLayer", Depth.Reward);
         var chest = new DisplayAnimRewardWinStory { animReceiveReward = AnimRewardWinStory.Build, parent = chestLayer };
-        win.closeWinPopup = chest.OnSetUp;
+        var gift = GiftStar(flying, counter);
+        win.closeWinPopup = () => gift(chest.OnSetUp);
         var control = new ControlUIGameplayStory { uiControl = ui };
         (loader.effectForRepair, loader.effectToRewardStory, loader.notEnoughHammersPopup, loader.winStoryPopup, loader.controlUIGameplayStory) =
             (pay, reward, notEnough, win, control);
 
-        var marker = NewItemMarker(out var markerNode);
         loader.onNewRepairOffered = button =>
         {
             marker.endPoint = button;
@@ -61,9 +70,11 @@ public sealed partial class StoryHome
         var ftue = new FTUETutorial { gameplayParent = gameplay, gameplayPrefab = TutorialGame.Build };
         notEnough.onContinue = () => loader.currentStory?.OnHiddenStoryRepair();
         ftue.NotFinishTutorialEvent = home.ResumeTutorial;
-        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+        ftue.OnEndTutorialGameplay = () => SoundController.Instance.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
 
-        var layer = Canvas.Create("StoryLayer", Depth.Screen).Containing(
+        // The story's screens keep the whole design in sight: its width on tall screens, its height on wide ones.
+        var layer = Canvas.Create("StoryLayer", Depth.Screen)
+            .With(new CanvasAutoScale { aspectRatioThresold = (float)Constants.ScreenWidth / Constants.ScreenHeight }).With(new CanvasAutoModeCamera()).Containing(
             stories.With(loader),
             machine,
             new Node("Effects").Filling().With(pay).With(control)
@@ -85,14 +96,56 @@ public sealed partial class StoryHome
     private static DisplayNewRepair NewItemMarker(out Node node)
     {
         var spark = new Node("Spark").Containing(Effects.Glow(160, Tone.Gold.Main()), Picture.Of("fx/bits#star", 70), Effects.Trail())
-            .Scaled(0).Sorted(Depth.Flying + 1);
+            .Scaled(0).Sorted(Depth.Flying + 1).Hidden();
         var centre = new Node("Centre").Pinned(Anchor.Center, 0, 0);
         var bend = new Node("Bend").Pinned(Anchor.Center, 0, 260);
         var big = new Node("Big").Scaled(2.2f);
         var marker = new DisplayNewRepair { tfForwardScale = big, tfPointNewRepair = spark, startPoint = centre, tagetPoint = bend, endPoint = centre };
-        marker.onComplete = () => spark.TweenScale(0, 0.25f).Ease(Ease.InBack).RealTime();
+        // Between flights the spark is put away, so that nothing parks it in sight.
+        marker.onStart = () => spark.Active = true;
+        marker.onComplete = () => spark.TweenScale(0, 0.25f).Ease(Ease.InBack).RealTime().OnComplete(() => spark.Active = false);
         node = new Node("NewItem").Filling().Containing(centre, bend, big, spark).With(marker);
         return marker;
+    }
+
+    /// <summary>
+    /// A mended place sends one star of thanks to the story's counter before its chest comes: it is the player's as soon
+    /// as it sets off, and the counter takes it in when it lands.
+    /// </summary>
+    private static Action<Action> GiftStar(Node flying, Node counter)
+    {
+        var picture = Picture.Of("items/star", GiftSize).Named("Picture");
+        var fly = new HammerFly { tfIcon = picture, speed = GiftSpeed };
+        var star = new Node("GiftStar").Containing(Effects.Glow(GiftSize * 1.6f, Tone.Gold.Main(), realTime: false), picture, Effects.Trail(realTime: false))
+            .With(fly).With(new ReceiveHammer()).Hidden();
+        flying.AddChild(star);
+        var landing = counter["Star"];
+        var handle = new TagetHandle
+        {
+            onHandle = () =>
+            {
+                counter.Get<AnimScale>().OnAnim();
+                counter.Get<HammerStoryUI>().OnSetUp();
+            },
+        };
+        counter.With(handle);
+        return then =>
+        {
+            var start = flying.Position;
+            var end = landing.Position;
+            star.Position = start;
+            star.Active = true;
+            fly.OnSetUp();
+            fly.OnPlayEffect(start, landing, start + GiftRise, new Vector2(end.X, start.Y) + GiftRise, handle, then);
+        };
+    }
+
+    /// <summary>Each item's button, while it is offered, keeps the new-item spark parked on it, unseen.</summary>
+    private static Node ParkingMarker(Node place, Node spark)
+    {
+        foreach (var repair in place.Get<RepairController>().repairs)
+            repair.tfButtonRepair.With(new SetUpCanRepair { tfPointNewRepair = spark });
+        return place;
     }
 
     private static HammerFlyWithRotationIcon FlyingStar()

@@ -70,7 +70,8 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
             return;
         }
         var intro = introBeginStory();
-        (Node.Parent ?? Node).AddChild(intro);
+        // Beside the places rather than among them: the film fits the screen itself, and must not grow with a place.
+        (Node.Parent?.Parent ?? Node).AddChild(intro);
         intro.Get<IntroStory>().OnSetUp(completeIntro);
     }
 
@@ -190,7 +191,7 @@ public sealed class RepairController : StoryBehaviour, IMessageHandle
         PlayMapMusic();
     }
 
-    private static void PlayMapMusic() => SoundController.Instance.PlayMusic(AudioClip.Get("music/map"), isLoop: true);
+    private static void PlayMapMusic() => SoundController.Instance.PlayMusic(MainUIManager.backgroundMusic, isLoop: true);
 
     private Action Quieted(Action action) => () =>
     {

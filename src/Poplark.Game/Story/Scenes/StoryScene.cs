@@ -6,6 +6,11 @@ public static partial class StoryScene
     /// <summary>The sheets are drawn 1600 high for a screen of 1280.</summary>
     public const float SheetScale = 0.8f;
 
+    /// <summary>The hammer stands a little proud of its button, unless the place has already grown to fit the screen.</summary>
+    private const float UnlockIconScale = 1.15f;
+
+    private const string FireStart = "start", FireFlicker = "flicker", FireCatches = "catch";
+
     private static readonly Color FireGlow = Color.Hex(0xFF9A3C);
 
     /// <summary>How long the hearts and the thank-you bubble stay, in seconds.</summary>
@@ -16,7 +21,7 @@ public static partial class StoryScene
         var data = StorySceneData.Of(id);
         var sheet = Art.Get(data.art).Size;
         // The place keeps taps off the map beneath it.
-        var place = new Node($"Story{(int)id}").Scaled(SheetScale)
+        var place = new Node($"Story{(int)id}").Scaled(SheetScale).With(new CoverScreen { drawnSize = sheet })
             .Containing(new Node("Blocker").Sized(sheet.X, sheet.Y).With(new HitArea()));
         var buttons = new Node("Buttons");
         var items = new Dictionary<string, (Repair Repair, Node Old, Node New)>();
@@ -108,11 +113,11 @@ public static partial class StoryScene
                 Effects.StarBurst(realTime: false).Named("Hits").Do(node => node.Get<ParticleEmitter>().PlayOnEnable = false),
                 Effects.Glow(260, Tone.Gold.Main()).Named("Pointer").Hidden(),
                 Picture.Of(Tone.Go.ArtIn("rounds"), 124).Named("Round").At(0, 18)
-                    .Containing(Picture.Of("items/hammer", 74).Named("Icon").At(0, 4)),
+                    .Containing(Picture.Of("items/hammer", 74).Named("Icon").At(0, 4).Scaled(UnlockIconScale).With(new ScaleUnlockIcon())),
                 Panels.Pill(120, 50).Named("Tag").At(0, -52).Containing(
                     Picture.Of("items/star", 40).Named("Star").At(-34, 2),
                     new Node("Price").Sized(72, 44).At(16, 2).With(new Label(TextStyles.On(Tone.Wood, 30)))),
-                TutorialHand.Create().Named("Hand").At(62, -78).Scaled(1.1f).Hidden())
+                TutorialHand.Create().Named("Hand").At(54, 4).Scaled(1.1f).Hidden())
             .With(new HitArea { Margin = 8 }).With(input).With(new AnimScale()).With(outline)
             .Hidden();
     }
@@ -127,12 +132,21 @@ public static partial class StoryScene
             Effects.Glow(200, FireGlow, realTime: false), small, Picture.Of("fx/bits#sparkle", 90).Tinted(FireGlow));
         var anim = new Animator();
         var fire = new EffectFire { skeFire = anim, effectSmallFire = small, pointBigFire = bigFire };
-        anim.With(new Clip(EffectFire.StartClip, 0.7f)
-            .Scale(flameNode, (0, 0.2f), (0.35f, 1.3f, Ease.OutBack), (0.7f, 1))
-            .Call(0.25f, fire.OnDisplayFire).Call(0.7f, fire.OnCompleteStartAnim));
+        anim.With(
+            new Clip(FireStart, 0.7f).Scale(flameNode, (0, 0.2f), (0.35f, 1.3f, Ease.OutBack), (0.7f, 1)).Event(0.25f, FireCatches),
+            new Clip(FireFlicker, 0.4f).ScaleY(flameNode, (0, 1), (0.2f, 1.08f), (0.4f, 1)));
+        var sequence = new SkeletonAnimationController
+        {
+            skeletonAnimation = anim,
+            trackEntryParams =
+            [
+                new() { animationName = FireStart, eventName = FireCatches, OnEvent = fire.OnDisplayFire, OnComplete = fire.OnCompleteStartAnim },
+                new() { animationName = FireFlicker, OnComplete = fire.OnCompleteDisplaySmallFire },
+            ],
+        };
         neu.AddChild(bigFire);
         bigFire.LocalPosition = grate - neu.LocalPosition;
-        button.Parent!.AddChild(flameNode.With(anim).With(fire).Hidden());
+        button.Parent!.AddChild(flameNode.With(anim).With(fire).With(sequence).Hidden());
         return fire;
     }
 

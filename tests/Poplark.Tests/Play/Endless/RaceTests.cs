@@ -25,6 +25,19 @@ public class RaceTests
     private static string Strip(Driver game) =>
         string.Join(' ', game.Find("RaceStrip/Pieces").Children.Select(piece => $"{piece.Name}@{piece.AnchoredPosition.X:0}"));
 
+    [Theory]
+    [InlineData(950, "950", "950")]
+    [InlineData(4_500, "4.500", "4.500")]
+    [InlineData(12_500, "12.5K", "12.500")]
+    [InlineData(180_000, "180K", "180.000")]
+    [InlineData(1_250_000, "1.25M", "1.25M")]
+    public void Race_scores_group_their_thousands_as_the_score_counter_above_them_does(int score, string tag, string card)
+    {
+        Assert.Equal((tag, card), (RaceScores.Short(score), RaceScores.Card(score)));
+        if (score < 1_000_000)
+            Assert.Equal(GameUI.FormatScore(score), RaceScores.Full(score));
+    }
+
     [Fact]
     public void Rivals_come_closer_within_the_segment_and_are_passed_one_a_score_change_once_the_score_goes_past_theirs()
     {

@@ -1,0 +1,30 @@
+using Poplark.Frame;
+using Poplark.Look;
+using Poplark.Meta;
+
+namespace Poplark.Tests.Meta;
+
+public sealed class LevelPopupTests
+{
+    /// <summary>A hard level wears the plum ribbon and says so; the stars are those already won; the hand shows only
+    /// to a player on the first level.</summary>
+    [Theory]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(9, 1, 2, false)]
+    [InlineData(9, 0, -1, false)]
+    public void The_popup_shows_the_level_it_starts_as_it_is(int current, int difficulty, int rating, bool hand)
+    {
+        using var game = new Driver().StartAtLevel(Math.Max(current, 2), data => data.Player.SetRating(1, rating)).ClearMap();
+        DataController.Instance.Player.CurrentLevel = current;
+        var board = BoardSketch.Level(". . . . R R");
+        board.Difficulty = difficulty;
+        LevelDataController.Instance.SetLevelData(1, board);
+        var node = LevelPopup.Spawn(1, isWorldCanvas: true, isEndlessLevel: false);
+        game.Wait(0.6f);
+
+        Assert.Equal(Math.Max(0, rating), node.Tree().Count(star => star.Name == "Filled" && star.ActiveInScene));
+        Assert.Equal(difficulty >= 1, node.FindNode("Difficulty")!.ActiveInScene);
+        Assert.Equal(difficulty >= 1 ? Tone.Plum.ArtIn("ribbons") : Tone.Berry.ArtIn("ribbons"), node.FindNode("Ribbon")!.Get<Image>().Sprite!.Name);
+        Assert.Equal(hand, node.FindNode("PlayLevel")!.Tree().Any(part => part.Name == "Hand" && part.ActiveInScene));
+    }
+}
