@@ -38,6 +38,26 @@ internal sealed unsafe class AudioDevice : IDisposable
         return device;
     }
 
+    /// <summary>A device that writes what would be heard to a file, in <see cref="Format"/>, at the pace of a real one.</summary>
+    public static AudioDevice? TryRecord(string file)
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
+        return TryOpen();
+    }
+
+    /// <summary>What the device itself is fed, after the stream's conversion.</summary>
+    public (bool IsFloat, int Channels, int Rate) Format
+    {
+        get
+        {
+            SDL_AudioSpec spec;
+            int frames;
+            SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &spec, &frames);
+            return (spec.format == SDL_AUDIO_F32, spec.channels, spec.freq);
+        }
+    }
+
     public void Dispose()
     {
         SDL_DestroyAudioStream(stream);

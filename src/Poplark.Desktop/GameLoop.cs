@@ -13,6 +13,7 @@ internal sealed class GameLoop(App app, GameWindow window, Mixer? mixer, QuitSig
     private readonly Renderer renderer = App.Service<Renderer>();
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan lastFrame, nextFrame;
+    private bool drawn;
 
     private bool IsEnding => events.CloseRequested || signals.Received || app.QuitRequested;
 
@@ -36,7 +37,17 @@ internal sealed class GameLoop(App app, GameWindow window, Mixer? mixer, QuitSig
         lastFrame = now;
         window.TakesText = app.Input.Focus is not null;
         window.Draw(renderer);
+        if (!drawn)
+            NoteFirstFrame();
         AwaitNextFrame();
+    }
+
+    /// <summary>How long a player stares at an empty window is worth knowing; the process start counts the runtime's own.</summary>
+    private void NoteFirstFrame()
+    {
+        drawn = true;
+        var waited = TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame shown {waited.TotalMilliseconds:0} ms after start");
     }
 
     /// <summary>Vertical sync is not enough: it may be off, or far faster than the game needs.</summary>

@@ -86,6 +86,26 @@ internal sealed unsafe class GameWindow : IDisposable
         surface.Present();
     }
 
+    /// <summary>A frame with nothing drawn on it: the least that any frame costs on this machine.</summary>
+    public void DrawBare()
+    {
+        surface.Begin(Pixels).Clear(SKColors.Black);
+        surface.Present();
+    }
+
+    /// <summary>For a window that the game does not answer: keeps the desktop's queue from filling up.</summary>
+    public void DropEvents()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
+    }
+
+    /// <summary>Waiting for the display's refresh hides what a frame costs, so a measurement turns it off.</summary>
+    public bool WaitsForRefresh
+    {
+        set => SDL_GL_SetSwapInterval(value ? 1 : 0);
+    }
+
     /// <summary>Where a point of the window lies on the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
     {

@@ -14,6 +14,7 @@ catch (Exception fault) when (fault is StartupException or DataFolderException o
 
 static void Play(LaunchOptions launch)
 {
+    NativeHeap.ReturnLargeBlocks();
     using var signals = new QuitSignals();
 
     // Bad settings, and then a missing display, are reported before anything is written to the data folder.

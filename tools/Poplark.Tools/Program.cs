@@ -10,6 +10,7 @@ var root = new RootCommand("Plays Poplark without a window.")
     StoryCommand.Create(),
     SoakCommand.Create(),
     JourneyCommand.Create(),
+    AudioCommand.Create(),
     LiveopsCommand.Create(),
     KillsCommand.Create(),
 };

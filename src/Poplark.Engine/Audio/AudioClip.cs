@@ -31,6 +31,9 @@ public sealed class AudioClip
     /// <summary>Synthesises every short clip in the background, so that none is late. Done at once when nothing is heard.</summary>
     public static Task Preload() => SoundBank.Current.Preload();
 
+    /// <summary>Interleaved 16-bit stereo at the mixer's rate, as the clip was written, before any volume.</summary>
+    public Task<short[]> Samples => Synthesise();
+
     public override string ToString() => Key;
 
     internal Task<short[]> Synthesise() => samples ??= Task.Run(() => arrangement?.Render() ?? []);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Poplark.Look;
 using Poplark.Tools;
 using Story;
@@ -97,5 +98,46 @@ public sealed class ChapterLoadingTests : IDisposable
         Assert.True(loading.ScreenRect.Width > 0, $"{loading.ScreenRect}");
         game.WaitUntil(() => !loading.ActiveInScene, 5);
         Assert.Equal(1, DataManager.Instance.GameData.StoryData.indexCurrentStory);
+    }
+}
+
+public sealed class MapStarCounterTests : IDisposable
+{
+    private readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_stars_of_a_win_fly_in_one_by_one_while_the_count_runs_up()
+    {
+        game.StartAtLevel(10);
+        var story = DataManager.Instance;
+        story.Stars.Amount = 10;
+        story.StarForWinTemplate = 3;
+        var row = game.Show(new Node("Row").Sized(400, 100));
+        var counter = StarStoryUI.Create();
+        row.AddChild(counter);
+        var ui = counter.Get<StarStoryUI>();
+        ui.spawnPosition = game.Show(new Node("Spawn").At(0, -300));
+        Assert.Equal("7", game.TextOf("Row/StarField/Amount"));
+        ui.IncreaseAmountEffect();
+        Assert.Equal((3, 0), (ui.deltaStars, story.StarForWinTemplate));
+        var spawn = ui.spawnPosition.Position;
+        // Each star waits at the spawn for its turn, flies for half a second and is gone.
+        (int Waiting, int Flying) Stars()
+        {
+            var stars = row.Children.Where(child => child != counter).ToList();
+            int waiting = stars.Count(star => Vector2.Distance(star.Position, spawn) < 0.01f);
+            return (waiting, stars.Count - waiting);
+        }
+        game.Wait(0.3f);
+        Assert.Equal(((2, 1), "7"), (Stars(), game.TextOf("Row/StarField/Amount")));
+        game.Wait(0.4f);
+        Assert.Equal((1, 1), Stars());
+        game.Wait(0.6f);
+        Assert.Equal((0, 1), Stars());
+        Assert.InRange(int.Parse(game.TextOf("Row/StarField/Amount"), CultureInfo.InvariantCulture), 8, 9);
+        game.Wait(1);
+        Assert.Equal((1, "10"), (row.Children.Count, game.TextOf("Row/StarField/Amount")));
     }
 }

@@ -11,7 +11,7 @@ public static class BoardBench
     private const int TwoHundred = 19;
 
     /// <summary>Forty full rows, with every kind that moves by itself among them.</summary>
-    private static XMLLevel FullBoard => BoardSketch.Filled(40, cell => (((cell.Row * 7) + (cell.Column * 3)) % 41) switch
+    internal static XMLLevel FullBoard => BoardSketch.Filled(40, cell => (((cell.Row * 7) + (cell.Column * 3)) % 41) switch
     {
         0 => "Bomb",
         10 => "Ghost:R",

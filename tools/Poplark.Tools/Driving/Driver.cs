@@ -40,13 +40,18 @@ public sealed partial class Driver : IDisposable
         return tree;
     }
 
+    /// <summary>Told after every frame how long the game took to step it, so that a window may draw it.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             Clock.Now += TimeSpan.FromSeconds(Options.FrameSeconds);
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             App.Step(Options.FrameSeconds);
             ThrowIfFailed();
+            Stepped?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(start));
         }
     }
 

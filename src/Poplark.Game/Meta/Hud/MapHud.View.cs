@@ -29,15 +29,15 @@ public sealed partial class MapHud
         {
             CollectibleType.Life or CollectibleType.Unlimited_Life => life,
             CollectibleType.Gem => manager.gemFieldRef.GemIcon,
-            CollectibleType.Star => manager.starRef.StarIcon,
+            CollectibleType.Star => manager.starRef.starIcon,
             _ => play,
         });
-        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).Containing(
+        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).With(new SmartBanner()).Containing(
             new Node("EffectSpawn").Pinned(Anchor.Center, 0, -120).As(out manager.effectSpawnTransform),
             Stack.Row(TopBarGap,
                     LifeField.Create().As(out life),
                     GemField.Create(isMapLevelIcon: true).As<GemField>(out manager.gemFieldRef),
-                    StarField.Create().As<StarField>(out manager.starRef),
+                    Story.StarStoryUI.Create().As<Story.StarStoryUI>(out manager.starRef),
                     SettingController.CreateButton())
                 .Named("TopBar").Docked(Anchor.Top, 0, -Margin),
             Column().Docked(Anchor.TopLeft, Margin, -ColumnTop).Scaled(ColumnScale).Named("LeftColumn").As(out hud.leftColumn)

@@ -20,13 +20,13 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
     internal Node blockCanvas = null!;
     internal Node effectSpawnTransform = null!;
     internal GemField gemFieldRef = null!;
-    internal StarField starRef = null!;
+    internal Story.StarStoryUI starRef = null!;
     private int blocks;
     private bool arrivalPopupShown;
 
     public GemField? gemField => gemFieldRef;
 
-    public StarField? starUI => starRef;
+    public Story.StarStoryUI? starUI => starRef;
 
     /// <summary>The level or endless popup opened here last; at most one at a time.</summary>
     public Node? activeLevelPopUp { get; private set; }
@@ -97,7 +97,11 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
     {
         Block(true);
         yield return Wait.RealSeconds(0.1f);
-        starUI?.IncreaseAmountEffect(effectSpawnTransform.ScreenRect.Center);
+        if (starUI is { } stars)
+        {
+            stars.spawnPosition ??= effectSpawnTransform;
+            stars.IncreaseAmountEffect();
+        }
         yield return Wait.RealSeconds(0.75f);
         gemField?.DoIncreaseGemEffect(effectSpawnTransform.ScreenRect.Center);
         yield return Wait.RealSeconds(0.75f);

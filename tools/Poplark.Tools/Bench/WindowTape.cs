@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Poplark.Desktop;
+using Poplark.Frame;
+
+namespace Poplark.Tools;
+
+/// <summary>
+/// Draws every frame of a driven game in a real window and files what each cost (the game's step, the drawing and
+/// the swap) under the name of the scene being shown. Frames behind a loading screen are filed apart.
+/// </summary>
+internal sealed class WindowTape(GameWindow window)
+{
+    public const string Loading = "loading";
+
+    private readonly Dictionary<string, List<double>> frames = [];
+    private string? scene;
+
+    public IReadOnlyDictionary<string, List<double>> Frames => frames;
+
+    /// <summary>The slowest frame outside a loading screen, and where it was.</summary>
+    public (double Ms, string Scene) Worst { get; private set; }
+
+    public void Follow(Driver game) => game.Stepped += step => Draw(game, step);
+
+    /// <summary>Files the frames that the action steps under a name; frames outside any name are drawn but not kept.</summary>
+    public void Film(string name, Action action)
+    {
+        scene = name;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            scene = null;
+        }
+    }
+
+    /// <summary>Frames with nothing drawn on them: the cost of clearing and swapping alone.</summary>
+    public void FilmBare(string name, int count)
+    {
+        var bare = Kept(name);
+        for (int i = 0; i < count; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.DrawBare();
+            bare.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            window.DropEvents();
+        }
+    }
+
+    private List<double> Kept(string name) => frames.TryGetValue(name, out var kept) ? kept : frames[name] = [];
+
+    private void Draw(Driver game, TimeSpan step)
+    {
+        game.App.MakeCurrent();
+        long start = Stopwatch.GetTimestamp();
+        window.Draw(App.Service<Renderer>());
+        double ms = step.TotalMilliseconds + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        window.DropEvents();
+        if (scene is null)
+            return;
+        bool loading = SceneController.InstanceOrNull?.isLoading == true;
+        Kept(loading ? Loading : scene).Add(ms);
+        if (!loading && ms > Worst.Ms)
+            Worst = (ms, scene);
+    }
+}
