@@ -19,6 +19,9 @@ public sealed class TutorialController(Node blockCanvas) : Component
     private List<GameBoost> activeBoosts = [];
     private bool hasRun;
 
+    /// <summary>The camera has arrived and the level is still deciding what to teach; the first level waits a moment.</summary>
+    public bool IsQueuing { get; private set; }
+
     /// <summary>Builds the controller with the layer that keeps touches off the level meanwhile.</summary>
     public static Node Build()
     {
@@ -53,6 +56,7 @@ public sealed class TutorialController(Node blockCanvas) : Component
         if (hasRun)
             return;
         hasRun = true;
+        IsQueuing = true;
         Run(TutorialLoop());
         PanelQueuedManager.Instance.ShowAllQueuedPanel();
     }
@@ -83,6 +87,7 @@ public sealed class TutorialController(Node blockCanvas) : Component
         }
         blockCanvas.Active = false;
         OfferStarterPack(queue);
+        IsQueuing = false;
     }
 
     /// <summary>On the pack's own level the offer comes too, behind everything the level teaches.</summary>
