@@ -30,7 +30,8 @@ public sealed class TutorialController(Node blockCanvas) : Component
         var hand = TutorialHand.Create("drag", realTime: false, drag: new Vector2(-120, 260)).Hidden();
         var anchors = new[] { new Vector2(60, -260), new Vector2(-60, -240), new Vector2(80, -230) }
             .Select((at, i) => new Node($"HandAnchor{i + 1}").At(at)).ToArray();
-        var hints = Canvas.Create("Hints", Depth.Screen).Containing(anchors).Containing(hand)
+        // Over whatever the level is played in, the story screen included.
+        var hints = Canvas.Create("Hints", Depth.Tutorial).Containing(anchors).Containing(hand)
             .With(new HandTutorialBehaviour(hand, anchors));
         return new Node(nameof(TutorialController)).With(new TutorialController(block)).Containing(block, hints);
     }
