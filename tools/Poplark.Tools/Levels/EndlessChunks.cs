@@ -31,7 +31,7 @@ public static class EndlessChunks
         dice.Shuffle(colors);
         colors = colors[..(index <= 3 ? 4 : 5)];
         var layout = new Layout();
-        Motifs.Patches(dice, layout, [.. Layout.Rect(rows)], colors, 4 + (index % 2));
+        Motifs.Patches(dice, layout, [.. Layout.Rect(rows)], colors, 4 + (index % 2), round: false);
         var kinds = Specials.Take(Math.Min(Specials.Length, 1 + (index / 2))).ToList();
         dice.Shuffle(kinds);
         foreach (var kind in kinds.Take(Math.Min(3, index)))

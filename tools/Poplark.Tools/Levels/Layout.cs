@@ -65,19 +65,46 @@ public sealed class Layout
     public List<Cell> Normals() => [.. tiles.Keys.Where(IsNormal).OrderBy(cell => (cell.Row, cell.Column))];
 
     /// <summary>Cells that nothing holds up: no chain of neighbours reaches the top row. A rubber holds nothing.</summary>
-    public List<Cell> CutOff()
+    public List<Cell> CutOff(ISet<Cell>? gone = null)
     {
-        var held = new HashSet<Cell>(tiles.Keys.Where(cell => cell.Row == 0 && !IsKind(cell, BubbleType.Rubber)));
+        bool Holds(Cell cell) => Has(cell) && !IsKind(cell, BubbleType.Rubber) && gone?.Contains(cell) != true;
+        var held = new HashSet<Cell>(tiles.Keys.Where(cell => cell.Row == 0 && Holds(cell)));
         var open = new Queue<Cell>(held);
         while (open.TryDequeue(out var cell))
         {
             foreach (var next in Around(cell))
             {
-                if (Has(next) && !IsKind(next, BubbleType.Rubber) && held.Add(next))
+                if (Holds(next) && held.Add(next))
                     open.Enqueue(next);
             }
         }
-        return [.. tiles.Keys.Where(cell => !held.Contains(cell) && !IsKind(cell, BubbleType.Rubber))];
+        return [.. tiles.Keys.Where(cell => !held.Contains(cell) && Holds(cell))];
+    }
+
+    /// <summary>
+    /// The most bubbles that popping one group of a plain colour takes down, counting those that fall with it. A
+    /// group of two pops too, with the ball that joins it.
+    /// </summary>
+    public int BiggestShot()
+    {
+        var seen = new HashSet<Cell>();
+        var biggest = 0;
+        foreach (var start in Normals().Where(seen.Add))
+        {
+            var group = new HashSet<Cell> { start };
+            var open = new Queue<Cell>(group);
+            while (open.TryDequeue(out var cell))
+            {
+                foreach (var next in Around(cell).Where(next => IsNormal(next) && ColorAt(next) == ColorAt(start) && group.Add(next)))
+                {
+                    seen.Add(next);
+                    open.Enqueue(next);
+                }
+            }
+            if (group.Count >= 2)
+                biggest = Math.Max(biggest, group.Count + CutOff(group).Count);
+        }
+        return biggest;
     }
 
     /// <summary>Drops what hangs cut off, so that a motif may carve freely.</summary>

@@ -16,6 +16,9 @@ public static class LevelDesigner
 
     private const int Attempts = 60;
 
+    /// <summary>No one group of a colour may bring down more than this share of the board, with what hangs from it.</summary>
+    private const float MostInOneShot = 0.4f;
+
     /// <summary>Motifs that show a new kind plainly.</summary>
     private static readonly string[] Plain = ["bands", "mirror", "rings", "diagonals", "picture"];
 
@@ -62,6 +65,8 @@ public static class LevelDesigner
         var colors = layout.Normals().Select(layout.ColorAt).Distinct().Count();
         if (colors < Math.Min(3, plan.Colors))
             return "too few colours";
+        if (layout.BiggestShot() is var biggest && biggest > MostInOneShot * layout.Cells.Count())
+            return $"one shot brings down {biggest} bubbles";
         if (plan.Mode == GameMode.CollectCake && !layout.Cells.Any(cell => layout.IsKind(cell, BubbleType.Target)))
             return "no larks to free";
         if (plan.Featured is { } kind && !layout.Cells.Any(cell => layout.IsKind(cell, kind)))

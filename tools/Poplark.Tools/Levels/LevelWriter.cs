@@ -16,13 +16,19 @@ internal static class LevelWriter
     /// <summary>A level that takes the bot more balls than this on average is a slog, and is laid out again.</summary>
     private const float MostBallsOnAverage = 75;
 
+    /// <summary>
+    /// A generated level that the bot clears in fewer balls than this on average is over before it has begun. A level
+    /// that brings a kind in may be quicker: it is there to show the kind, and many of them at once clear a lot.
+    /// </summary>
+    private const float FewestBallsOnAverage = 9, FewestBallsToShowAKind = 6;
+
     /// <summary>Pricing and proving play on seeds of their own, and the check on others again, so that no level is judged on the games it was priced on.</summary>
     private const int TuningSeeds = 1000, ProvingSeeds = 2000;
 
     private const int Rounds = 10;
 
     /// <summary>A hard level's budget sits in the middle of its wins, where one ball more or less matters most: it is played more.</summary>
-    private const int MarkedSeeds = 2;
+    private const int MarkedSeeds = 3;
 
     public static int Run(int seeds, LevelRange range)
     {
@@ -126,12 +132,15 @@ internal static class LevelWriter
             .ToDictionary(level => level, level => runs.Where(run => run.Level == level).ToList());
     }
 
-    /// <summary>Whether a priced level wins as often as its difficulty asks, with a little to spare at each end.</summary>
+    /// <summary>
+    /// Whether a priced level wins as often as its difficulty asks, with room at each end for the chance of twenty
+    /// other games: a level proved at the edge of its band falls outside it on the next seeds as often as not.
+    /// </summary>
     private static bool InBand(int level, Difficulty difficulty, float rate) => level <= 10 ? rate >= 0.95f : difficulty switch
     {
-        Difficulty.Easy => rate >= 0.75f,
-        Difficulty.Hard => rate is >= 0.38f and <= 0.77f,
-        _ => rate is >= 0.18f and <= 0.57f,
+        Difficulty.Easy => rate >= 0.8f,
+        Difficulty.Hard => rate is >= 0.43f and <= 0.72f,
+        _ => rate is >= 0.23f and <= 0.52f,
     };
 
     private static string? Fault(Design design, List<LevelRun> runs)
@@ -140,6 +149,9 @@ internal static class LevelWriter
             return $"the bot did not clear it with {Plenty} balls (seed {lost.Seed})";
         if (runs.Average(run => run.BallsUsed) > MostBallsOnAverage)
             return $"it takes {runs.Average(run => run.BallsUsed):0} balls";
+        if (design.Plan.Number > LevelDesigner.HandMade
+            && runs.Average(run => run.BallsUsed) < (design.Plan.Intro ? FewestBallsToShowAKind : FewestBallsOnAverage))
+            return $"it takes only {runs.Average(run => run.BallsUsed):0} balls";
         var used = runs.Select(run => run.BallsUsed).Order().ToList();
         var rate = Rate(used, Budget(design.Plan.Number, design.Plan.Difficulty, used));
         var (low, high) = Band(design.Plan.Number, design.Plan.Difficulty);

@@ -10,8 +10,8 @@ public static class Motifs
 {
     public delegate Layout Motif(Dice dice, BubbleColor[] colors, int rows);
 
-    /// <summary>The share of a drawing's bubbles that take another colour than their region's.</summary>
-    private const float Speckle = 0.25f;
+    /// <summary>Bubbles in a region of colour: big enough to read at a glance, small enough that one shot is not the level.</summary>
+    private const int Region = 8;
 
     public static readonly IReadOnlyList<(string Name, Motif Make)> All =
     [
@@ -33,17 +33,19 @@ public static class Motifs
         var layout = new Layout();
         var shift = ribbon ? 2 : 0;
 
-        // A speckle of other colours keeps one shot from taking a whole region of the drawing.
+        // The outline is stitched in two colours, so that popping one stitch does not let the whole drawing fall.
+        var stitch = dice.Range(2, 4);
         foreach (var (cell, slot) in cells)
         {
             var at = new Cell(cell.Row + shift, cell.Column);
-            var color = dice.Value < Speckle ? dice.Pick(colors) : colors[slot % colors.Length];
-            layout.Color(flip ? Layout.Mirror(at) : at, color);
+            var outline = slot == 0 && ((cell.Row + (cell.Column / stitch)) % 2 == 1);
+            layout.Color(flip ? Layout.Mirror(at) : at, colors[(outline ? colors.Length - 1 : slot) % colors.Length]);
         }
         if (ribbon)
         {
+            var width = dice.Range(2, 4);
             foreach (var cell in Layout.Rect(2))
-                layout.Color(cell, colors[(cell.Column / 2 + cell.Row) % colors.Length]);
+                layout.Color(cell, colors[(1 + (Math.Abs((2 * cell.Column) + (cell.Row % 2) - 10) / (2 * width))) % colors.Length]);
         }
         return layout.Prune();
     }
@@ -55,7 +57,7 @@ public static class Motifs
         var layout = new Layout();
         var left = Layout.Rect(rows).Where(cell => cell.Column <= Cell.RowWidth(cell.Row, Layout.Columns) / 2
             && Cell.RowWidth(cell.Row, Layout.Columns) / 2 - cell.Column <= widths[cell.Row] + (cell.Row == 0 ? 5 : 0)).ToList();
-        Patches(dice, layout, left, colors, 4);
+        Patches(dice, layout, left, colors, Region - 2);
         foreach (var cell in left)
             layout.Color(Layout.Mirror(cell), layout.ColorAt(cell));
         return layout.Prune();
@@ -73,7 +75,7 @@ public static class Motifs
                 layout.Color(new Cell(row, Math.Min(column, Cell.RowWidth(row, Layout.Columns) - 1)), colors[(row + column) % colors.Length]);
         }
         var heap = Enumerable.Range(linkRows, Math.Max(3, rows - linkRows)).SelectMany(Layout.Row).ToList();
-        Patches(dice, layout, heap, colors, 4);
+        Patches(dice, layout, heap, colors, Region);
         return layout.Prune();
     }
 
@@ -82,7 +84,7 @@ public static class Motifs
     {
         rows = Math.Max(rows, 8);
         var layout = new Layout();
-        Patches(dice, layout, [.. Layout.Rect(rows)], colors, 4);
+        Patches(dice, layout, [.. Layout.Rect(rows)], colors, Region);
         var (top, depth, width) = (dice.Range(1, 3), dice.Range(2, 4), dice.Range(4, 7));
         var fromLeft = dice.Value < 0.5f;
         foreach (var cell in Layout.Rect(rows).Where(cell => cell.Row >= top))
@@ -103,7 +105,7 @@ public static class Motifs
     {
         var layout = new Layout();
         var height = rows + dice.Range(7, 14);
-        Patches(dice, layout, [.. Layout.Rect(height)], colors, 4);
+        Patches(dice, layout, [.. Layout.Rect(height)], colors, Region);
         var gap = dice.Range(0, 3);
         foreach (var cell in Layout.Rect(height).Where(cell => cell.Row > 3 && (cell.Row + cell.Column / 3 + gap) % 7 == 0 && cell.Column % 4 != 1))
             layout.Remove(cell);
@@ -117,8 +119,9 @@ public static class Motifs
         var (thickness, wave, phase) = (dice.Range(1, 3), dice.Range(0.4f, 1.3f), dice.Range(0f, 6.3f));
         foreach (var cell in Layout.Rect(rows))
         {
-            var band = (int)((cell.Row + 1.3f * MathF.Sin(cell.Column * wave + phase) + 2) / thickness);
-            layout.Color(cell, colors[(band + (cell.Column / 3)) % colors.Length]);
+            var across = MathF.Abs(cell.Column + (0.5f * (cell.Row % 2)) - 5);
+            var band = (int)((cell.Row + (1.3f * MathF.Sin((across * wave) + phase)) + 2) / thickness);
+            layout.Color(cell, colors[(band + (Math.Abs((2 * cell.Column) + (cell.Row % 2) - 10) / 7)) % colors.Length]);
         }
         var notch = dice.Range(2, 5);
         foreach (var cell in Layout.Row(rows - 1).Where(cell => cell.Column % notch == 0))
@@ -134,11 +137,17 @@ public static class Motifs
             ? [new Cell(rows / 2, 5)]
             : [new Cell(rows / 2, 2), new Cell(rows / 2, 8)];
         var reach = middles.Length == 1 ? rows / 2 + 1 : 3;
+        var thickness = dice.Range(1, 3);
         foreach (var cell in Layout.Rect(rows))
         {
             var distance = middles.Min(middle => Layout.Distance(cell, middle));
             if (distance <= reach || cell.Row == 0)
-                layout.Color(cell, colors[(distance + (cell.Row == 0 ? 1 : 0) + (cell.Column / 4)) % colors.Length]);
+            {
+                // Each ring is cut into a middle arc and two side arcs, so that no ring pops whole and lets all within it fall.
+                var middle = middles.MinBy(middle => Layout.Distance(cell, middle));
+                var side = MathF.Abs(cell.Column + (0.5f * (cell.Row % 2)) - middle.Column - (0.5f * (middle.Row % 2))) > distance * 0.5f ? 1 : 0;
+                layout.Color(cell, colors[((distance / thickness) + side + (cell.Row == 0 && distance > reach ? 1 : 0)) % colors.Length]);
+            }
         }
         return layout.Prune();
     }
@@ -155,7 +164,7 @@ public static class Motifs
             var inGap = even ? cell.Column % 3 == 2 : false;
             return cell.Row == 0 || (!inGap && pillar < 4 && cell.Row < lengths[Math.Min(pillar, 3)]);
         }).ToList();
-        Patches(dice, layout, cells, colors, 4);
+        Patches(dice, layout, cells, colors, Region);
         return layout.Prune();
     }
 
@@ -179,7 +188,7 @@ public static class Motifs
     public static Layout Islands(Dice dice, BubbleColor[] colors, int rows)
     {
         var layout = new Layout();
-        Patches(dice, layout, [.. Layout.Rect(2)], colors, 4);
+        Patches(dice, layout, [.. Layout.Rect(2)], colors, Region - 2);
         var count = dice.Range(3, 5);
         for (var i = 0; i < count; i++)
         {
@@ -205,13 +214,14 @@ public static class Motifs
             var half = pointDown ? 5.5f - cell.Row * 5f / rows : 1.5f + cell.Row * 4f / rows;
             var x = cell.Column + (cell.Row % 2 == 0 ? 0 : 0.5f) - 5;
             if (Math.Abs(x) <= half || cell.Row == 0)
-                layout.Color(cell, colors[(int)((cell.Row / 2) + (Math.Abs(x) / 2) + (cell.Column / 4)) % colors.Length]);
+                layout.Color(cell, colors[(int)((cell.Row / 2) + (Math.Abs(x) / 2)) % colors.Length]);
         }
         return layout.Prune();
     }
 
-    /// <summary>Fills cells with patches of colour that grow from random seeds, a few bubbles each.</summary>
-    public static void Patches(Dice dice, Layout layout, List<Cell> cells, BubbleColor[] colors, int patchSize)
+    /// <summary>Fills cells with patches of colour that grow from random seeds, so many bubbles each.</summary>
+    /// <param name="round">Each patch grows outwards from its seed into a round blob, rather than straggling.</param>
+    public static void Patches(Dice dice, Layout layout, List<Cell> cells, BubbleColor[] colors, int patchSize, bool round = true)
     {
         var open = new HashSet<Cell>(cells);
         var order = cells.ToList();
@@ -220,21 +230,33 @@ public static class Motifs
         {
             if (!open.Contains(seed))
                 continue;
-            var neighbours = Layout.Around(seed).Where(layout.Has).Select(layout.ColorAt).ToHashSet();
-            var choices = colors.Where(color => !neighbours.Contains(color)).ToList();
-            var color = choices.Count > 0 ? dice.Pick(choices) : dice.Pick(colors);
+            // A round patch takes its colour once grown, unlike all round it, so that two patches never merge into one.
+            var color = round ? BubbleColor.None : Unlike([seed]);
             var size = dice.Range(Math.Max(1, patchSize - 2), patchSize + 1);
             var frontier = new List<Cell> { seed };
-            for (var placed = 0; placed < size && frontier.Count > 0;)
+            List<Cell> patch = [];
+            while (patch.Count < size && frontier.Count > 0)
             {
-                var cell = frontier[dice.Range(0, frontier.Count)];
+                var cell = round ? frontier.MinBy(next => Layout.Distance(next, seed)) : frontier[dice.Range(0, frontier.Count)];
                 frontier.Remove(cell);
                 if (!open.Remove(cell))
                     continue;
                 layout.Color(cell, color);
-                placed++;
+                patch.Add(cell);
                 frontier.AddRange(Layout.Around(cell).Where(open.Contains));
             }
+            if (round)
+            {
+                color = Unlike(patch);
+                patch.ForEach(cell => layout.Color(cell, color));
+            }
+        }
+
+        BubbleColor Unlike(List<Cell> patch)
+        {
+            var near = patch.SelectMany(Layout.Around).Where(cell => layout.Has(cell) && !patch.Contains(cell)).Select(layout.ColorAt).ToHashSet();
+            var choices = colors.Where(color => !near.Contains(color)).ToList();
+            return choices.Count > 0 ? dice.Pick(choices) : dice.Pick(colors);
         }
     }
 }

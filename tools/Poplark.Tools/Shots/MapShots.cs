@@ -31,6 +31,9 @@ internal static class EconomyShots
     {
         var game = studio.Start().StartAtLevel(40, data => (data.Gem, data.Life) = (420, 0)).ClearMap();
         studio.Snap("map-hud");
+        game.Tap("Hud/Play");
+        studio.Snap("level-popup-hard");
+        game.Tap("LevelPopup/Close");
         game.Tap("LifeField");
         studio.Snap("buy-lives");
         game.Tap("BuyLifePanel/Close");

@@ -11,6 +11,7 @@ public sealed class LiveopsRankingExpIconController : Component
     private Node noti = null!, rankBadge = null!;
     private Label textRank = null!, textProgress = null!, textCountDown = null!;
     private Animator animator = null!;
+    private SliderProgress progress = null!;
     private Node? popup;
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
@@ -24,8 +25,10 @@ public sealed class LiveopsRankingExpIconController : Component
         icon.textCountDown = node["Caption"].Get<Label>();
         node["Face"].AddChild(Picture.Of("kit/panels#badge", 44).Named("Rank").Pinned(Anchor.TopLeft, 22, -22).As(out icon.rankBadge)
             .Containing(Texts.Line(Phrase.Empty, TextStyles.On(Tone.Berry, 24), 40).Named("Place").At(0, 1)));
-        node["Face"].AddChild(Panels.Pill(96, 32).Named("Progress").Pinned(Anchor.Bottom, 0, 50)
-            .Containing(Texts.Line(Phrase.Empty, TextStyles.Strong.Sized(22), 84).Named("Points").At(0, 1)));
+        var bar = Bars.Progress(96, 32).Named("Progress").Pinned(Anchor.Bottom, 0, 50).With(new SliderProgress());
+        bar["Text"].Named("Points");
+        node["Face"].AddChild(bar);
+        icon.progress = bar.Get<SliderProgress>();
         icon.textRank = node["Place"].Get<Label>();
         icon.textProgress = node["Points"].Get<Label>();
         icon.animator = RaceIconFinish.Dress(node);
@@ -51,6 +54,7 @@ public sealed class LiveopsRankingExpIconController : Component
         int points = Race.Board.point, target = Race.GetMaxPoint();
         bool finished = points >= target || Race.Board.IsCompleted;
         textProgress.Text = finished ? Loc.Get("Finish") : $"{points}/{target}";
+        progress.SetValue(target > 0 ? (float)points / target : 1);
         animator.SetBool(RaceIconFinish.Flag, finished);
         noti.Active = finished;
     }

@@ -47,7 +47,7 @@ public sealed partial class LiveopsRankingExpUI
             Stack.Column(16,
                 Texts.Line("race_end_title", TextStyles.Heading, Inner),
                 Texts.Paragraph("race_end_des", TextStyles.Body, Inner).Named("Medalled").As(out ui.medalled),
-                ScrollView.Sideways(Stack.Row(10).Named("Medals").As(out ui.topEndElements)).Sized(Inner, 110).As(out ui.topEndScroll),
+                ScrollView.Sideways(Stack.Row(10).Named("Medals").As(out ui.topEndElements)).Sized(Inner, 150).As(out ui.topEndScroll),
                 Texts.Paragraph("race_end_no_medals", TextStyles.Body, Inner).Named("NoMedals").As(out ui.noMedals),
                 Buttons.Go("race_continue", ui.OnClickCloseEndPopup, 300).Named("Close")).Named("End"));
         states.Add(new Stack(isRow: false, 0));

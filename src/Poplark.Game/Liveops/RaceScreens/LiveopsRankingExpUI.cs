@@ -11,6 +11,9 @@ public sealed partial class LiveopsRankingExpUI : Popup
     public enum PopupName { Main, Win, Lose, NewRace, End }
 
     private const string winSound = "sfx/race_win", loseSound = "sfx/race_lose";
+    private const float MedalSize = 104, PrizeGlanceSeconds = 2;
+
+    private Routine? prizeGlance;
 
     private readonly List<CounterItem> counterItems = [];
     private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
@@ -144,6 +147,9 @@ public sealed partial class LiveopsRankingExpUI : Popup
             return;
         AddCounterLog($"tap_rank_{top}");
         ShowPrize(top);
+        // A place's prize is a glance: the first prize, what the race is run for, comes back after a while.
+        prizeGlance?.Stop();
+        prizeGlance = After(PrizeGlanceSeconds, () => ShowPrize(1));
     }
 
     public void OnClickTut()
@@ -183,7 +189,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
         textDes.Say(Phrase.Of("ranking_exp_main_des", RaceArt.Target(Race.GetMaxPoint())));
         UpdateTop();
         StopRoutines();
-        Run(CountDown());
+        Run(IECountDown());
         ShowPrize(1);
         if (Race.Board.IsCompleted)
             AfterReal(wait, OnCompleteBoard);
@@ -216,7 +222,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
         topEndElements.DestroyChildren();
         var medals = (race?.ranks ?? []).TakeWhile(board => board.IsCompleted).Where(board => board.IsWon).ToList();
         foreach (var board in medals)
-            topEndElements.AddChild(Picture.Of(RaceArt.Medal(board.top), 90).Named($"Medal{board.rank}"));
+        {
+            topEndElements.AddChild(Stack.Column(2,
+                    Picture.Of(RaceArt.Medal(board.top), MedalSize),
+                    Texts.Line(Phrase.Raw($"{Loc.Get("Round")} {board.rank}"), TextStyles.Note, MedalSize))
+                .Named($"Medal{board.rank}"));
+        }
         noMedals.Active = medals.Count == 0;
         medalled.Active = topEndScroll.Active = medals.Count > 0;
         bool scrolls = medals.Count > 5;
@@ -227,7 +238,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     private void Enter(PopupName name) => popupStateMachine.ChangeState((int)name);
 
-    private IEnumerator<Wait> CountDown()
+    private IEnumerator<Wait> IECountDown()
     {
         while (Race.SecondsLeft > 0)
         {

@@ -10,15 +10,15 @@ public static class RaceIconFinish
     public const string Flag = "Finish";
 
     private const string Cheering = "Cheering";
-    private const float PopIn = 0.45f, Beat = 1.6f, HaloSize = 170, FlagSize = 58, GlintArea = 120, GlintRate = 4;
+    private const float PopIn = 0.45f, Beat = 1.6f, HaloSize = 170, FlagSize = 50, GlintArea = 120, GlintRate = 4;
 
     /// <summary>Dresses the icon's face with the hidden pieces, and gives the icon the animator that shows them.</summary>
     public static Animator Dress(Node icon)
     {
         var face = icon["Face"];
         face.AddChild(Effects.Glow(HaloSize, Tone.Gold.Main()).Named("FinishGlow").Hidden()).SiblingIndex = 0;
-        // The flag stands behind the cup, as if planted beside it, so that the alert badge stays in front.
-        face.AddChild(Picture.Of("race/flag", FlagSize).Named("FinishFlag").Pinned(Anchor.TopRight, -18, 6).Hidden()).SiblingIndex = 1;
+        // The flag stands behind the cup, between the place and the alert, and within the icon so as not to reach the next.
+        face.AddChild(Picture.Of("race/flag", FlagSize).Named("FinishFlag").Pinned(Anchor.Top, 14, -4).Hidden()).SiblingIndex = 1;
         face.AddChild(Effects.Sparkles(GlintArea, GlintArea, GlintRate).Named("FinishGlints").Hidden());
         var animator = new Animator { RealTime = true }.With(
             Shown(new Clip(Flag, PopIn).Then(Cheering))

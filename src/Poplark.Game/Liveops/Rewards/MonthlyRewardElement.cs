@@ -38,7 +38,7 @@ public sealed class MonthlyRewardElement : Component
             return;
         if (!canClaimReward)
         {
-            Node.FindAbove<MonthlyRewardWrapper>()?.Show(this);
+            Node.FindAbove<MonthlyRewardWrapper>()?.RegisterElement(this);
             return;
         }
         panel.OnClickClaimMonthly(index);
@@ -58,7 +58,8 @@ public sealed class MonthlyRewardWrapper : Component
 
     public bool HasElement() => element is not null;
 
-    public void Show(MonthlyRewardElement chest)
+    /// <summary>Makes a chest the one whose preview shows, stopping another's.</summary>
+    public void RegisterElement(MonthlyRewardElement chest)
     {
         if (element != chest)
             StopElementCoroutine();

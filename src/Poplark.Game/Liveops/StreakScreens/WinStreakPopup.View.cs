@@ -68,7 +68,7 @@ public sealed partial class WinStreakPopup
         content.TweenAnchoredPosition(to, seconds).Ease(Ease.InOutQuad).RealTime();
     }
 
-    private void CatJumpTo(int index)
+    private void CatJumpToPosition(int index)
     {
         var target = cat.LocalPosition + new Vector2(0, StageY(index) - cat.AnchoredPosition.Y);
         cat.FindBelow<Animator>()?.Play("cheer");

@@ -106,7 +106,7 @@ public sealed partial class WinStreakPopup : Popup
         for (int i = from; i <= current; i++)
         {
             if (i != current)
-                CatJumpTo(i + 1);
+                CatJumpToPosition(i + 1);
             var slot = i < Streak.Ladder.Count ? streakProgresses[i] : finalProgress;
             yield return Wait.For(slot.RunStreakProgress(Streak.CurrentWinStreakIndex, Streak.CurrentWinStreakProgress));
             if (i != current && streakPrizes[i].OnClaimRewards() is { } paying)

@@ -32,7 +32,7 @@ public sealed partial class MapHud
             CollectibleType.Star => manager.starRef.starIcon,
             _ => play,
         });
-        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).Containing(
+        return Canvas.Create("Hud", Depth.Hud).With(hud).With(manager).With(flights).With(new SmartBanner()).Containing(
             new Node("EffectSpawn").Pinned(Anchor.Center, 0, -120).As(out manager.effectSpawnTransform),
             Stack.Row(TopBarGap,
                     LifeField.Create().As(out life),

@@ -23,7 +23,7 @@ public partial class LevelPopup
                         Texts.Line(Phrase.Empty, TextStyles.Heading, 330).Named("Target").As<Label>(out popup.textTarget),
                         Texts.Line(Phrase.Empty, TextStyles.Note, 330).Named("Amount").As<Label>(out popup.textTargetAmount))
                     .At(56, 0),
-                Panels.Tag(150, 38).Named("Difficulty").Floating().Pinned(Anchor.TopRight, -16, 4).Containing(
+                Panels.Tag(150, 38).Named("Difficulty").Floating().Docked(Anchor.TopRight, -14, 19).Containing(
                     Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(24), 136).As<Label>(out popup.textDifficulty))),
             Texts.Line("level_popup_boosts", TextStyles.Note with { Size = 27 }, Dialog.InnerWidth),
             Stack.Row(BoostGap,

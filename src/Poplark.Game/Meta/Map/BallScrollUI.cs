@@ -1,6 +1,9 @@
 namespace Poplark.Meta;
 
-/// <summary>Hurries the bubble strip along for a second after the player has dragged the map.</summary>
+/// <summary>
+/// Hurries the bubble strip along for a second after the player has dragged the map. A drag ends where the finger
+/// lets go: the map does not coast on, so the strip's hurry is all the motion that follows.
+/// </summary>
 public sealed class BallScrollUI(ScrollView scrollRect, BallMoveAnimation ballAnim) : Component
 {
     private const float HurrySeconds = 1;
@@ -15,14 +18,28 @@ public sealed class BallScrollUI(ScrollView scrollRect, BallMoveAnimation ballAn
         After(HurrySeconds, () => ballAnim.speed = BallMoveAnimation.NormalSpeed);
     }
 
+    public void OnBeginDrag()
+    {
+        Log.Info("OnStartDrag");
+        startDragPos = scrollRect.Content.LocalPosition;
+    }
+
+    public void OnEndDrag()
+    {
+        Log.Info("OnEndDrag");
+        scrollRect.Velocity = Vector2.Zero;
+        if (scrollRect.Content.LocalPosition != startDragPos)
+            StartBallDragAnim();
+    }
+
     protected override void LateUpdate()
     {
         if (scrollRect.IsDragging == wasDragging)
             return;
         wasDragging = scrollRect.IsDragging;
         if (wasDragging)
-            startDragPos = scrollRect.Content.LocalPosition;
-        else if (scrollRect.Content.LocalPosition != startDragPos)
-            StartBallDragAnim();
+            OnBeginDrag();
+        else
+            OnEndDrag();
     }
 }

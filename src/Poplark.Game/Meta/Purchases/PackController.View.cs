@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Poplark.Meta;
 
 public sealed partial class PackController
@@ -9,7 +11,7 @@ public sealed partial class PackController
     public static Node Create(Product product, Tone? tone = null)
     {
         var pack = new PackController { packId = product.id, IsOneTimePack = product.oneTime };
-        var price = App.ServiceOrNull<IStore>()?.LocalizedPrice(product.id) ?? $"${product.price:0.00}";
+        var price = string.Create(CultureInfo.InvariantCulture, $"${product.price:0.00}");
         var contents = product.payouts.Take((int)MostShown).Select(payout => Stack.Row(2,
             Picture.Of(payout.Icon(), 40), Texts.Snug(Phrase.Raw(payout.AmountText()), TextStyles.Strong.Sized(24), 110)));
         var card = Panels.Card(CardWidth, CardHeight, tone).Containing(
@@ -18,7 +20,8 @@ public sealed partial class PackController
                     Texts.Line(product.nameKey, TextStyles.Heading.Sized(30), 250, TextAlign.Left),
                     Stack.Row(6, contents).Named("Contents"))
                 .With(new Stack(isRow: false, 4) { Align = 0 }).Docked(Anchor.Left, 150, 0),
-            Buttons.Text(Phrase.Raw(price), Tone.Go, pack.OnClickPurchase, width: 160, height: 84).Named("Buy").Pinned(Anchor.Right, -96, 0),
+            Buttons.Text(Phrase.Raw(price), Tone.Go, pack.OnClickPurchase, width: 160, height: 84).Named("Buy").Pinned(Anchor.Right, -96, 0)
+                .With(new TMPPrice(product.id)),
             string.IsNullOrEmpty(product.tagKey) ? null : Badges.Sticker(product.tagKey, Tone.Berry, 150).Pinned(Anchor.TopRight, -96, -2));
         return card.Named("Pack " + product.id).With(pack);
     }

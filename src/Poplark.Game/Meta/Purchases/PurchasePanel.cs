@@ -7,27 +7,27 @@ public sealed class PurchasePanel : Popup
     private const int CountDown = 30;
 
     private Node processing = null!, failed = null!;
-    private Label countDownText = null!, messageText = null!;
+    private Label countDownText = null!;
+    private MessagePanel reason = null!;
 
     public static Node Create()
     {
         var panel = new PurchasePanel();
-        return Dialog.Plain().Containing(
+        var node = Dialog.Plain().Containing(
                 Stack.Column(18,
                     Cat.Create("wave", realTime: true).At(0, -60).Scaled(0.9f),
                     Texts.Line("purchase_waiting", TextStyles.Heading, Dialog.InnerWidth),
                     Texts.Line(Phrase.Empty, TextStyles.Note, Dialog.InnerWidth).As<Label>(out panel.countDownText)).Named("Processing").As(out panel.processing),
-                Stack.Column(18,
-                    Picture.Of("icons/alert", 90),
-                    Texts.Paragraph(Phrase.Empty, TextStyles.Body, Dialog.InnerWidth).As<Label>(out panel.messageText),
-                    Buttons.Go("purchase_ok", panel.OnClickClose, width: 260).Named("Ok").OnBackKey()).Named("Failed").As(out panel.failed).Hidden())
+                MessagePanel.Create(panel.OnClickClose).Named("Failed").As(out panel.failed).Hidden())
             .Named(nameof(PurchasePanel)).With(panel);
+        panel.reason = panel.failed.Get<MessagePanel>();
+        return node;
     }
 
     public void Fail(Phrase message)
     {
         StopRoutines();
-        messageText.Say(message);
+        reason.Init(message);
         processing.Active = false;
         failed.Active = true;
     }

@@ -5,8 +5,8 @@ namespace Story;
 public sealed partial class InforElementStoryUI
 {
     public const float CardWidth = 600, CardHeight = 300;
+    private const float HelpPadding = 40;
     private const string UnlockClip = "unlock";
-    private static readonly Color LockColour = Color.Hex(0x8C8496);
 
     private Node layer0 = null!, imgIconStory = null!, imgIconStoryNew = null!, effectComplete = null!;
     private Node skeLock = null!, btnHelp = null!, tfFinish = null!, tfArrow = null!, fillSpark = null!;
@@ -37,7 +37,8 @@ public sealed partial class InforElementStoryUI
         fill.AddChild(card.fillSpark.With(new FollowFillAmoutImage { taget = card.fillAmount, current = card.fillSpark }));
         var caption = card.btnHelp["Content"].FindBelow<Label>()!;
         card.helpCaption = caption.Node;
-        card.loadingCaption = new Node("Loading").Sized(caption.Node.Width, caption.Node.Height)
+        // As wide as the button allows: the caption it stands in for is only as wide as its own word.
+        card.loadingCaption = new Node("Loading").Sized(card.btnHelp.Width - HelpPadding, caption.Node.Height)
             .With(new Label(caption.Style)).With(new LoadingText()).Hidden();
         caption.Node.Parent!.AddChild(card.loadingCaption);
         card.tfArrow = TutorialHand.Create().Named("Arrow").At(240, -110).Hidden();
@@ -65,5 +66,5 @@ public sealed class InforStoryComingSoon : InforStoryPopupBase
             Texts.Line("txt_coming_soon", TextStyles.Heading, 520))
         .Do(node => node.Greyscale = true).With(new InforStoryComingSoon());
 
-    public override void OnNormalSetUp(int index) => id = IDScene.ComingSoon;
+    public override void OnNormalSetUp(int index, StoryInfor? infor) => id = IDScene.ComingSoon;
 }

@@ -11,7 +11,7 @@ public abstract class InforStoryPopupBase : StoryBehaviour
     public Action? loadNewStory { get; set; }
     public bool doneComplete { get; protected set; }
 
-    public virtual void OnNormalSetUp(int index) { }
+    public virtual void OnNormalSetUp(int index, StoryInfor? infor) { }
 
     public virtual void OnSetUpStoryToCompleted(bool done) { }
 
@@ -36,15 +36,18 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
 
     public int currentIndex { get; private set; }
 
-    public override void OnNormalSetUp(int index)
+    public StoryInfor currentInfor { get; private set; } = StoryItemInforSO.storyInfors[0];
+
+    public override void OnNormalSetUp(int index, StoryInfor? infor)
     {
         currentIndex = index;
-        id = storyConfig.GetIdStory(index);
+        currentInfor = infor ?? StoryItemInforSO.GetInfo(storyConfig.GetIdStory(index));
+        id = currentInfor.id;
         txtTitle.Text = $"{Loc.Get("txt_chapter")} {index + 1}";
         if (imgIconStory.Children.Count > 0)
             return;
-        imgIconStory.AddChild(StoryScene.Snapshot(id, mended: false, imgIconStory.Width));
-        imgIconStoryNew.AddChild(StoryScene.Snapshot(id, mended: true, imgIconStory.Width));
+        imgIconStory.AddChild(currentInfor.sprOld(imgIconStory.Width));
+        imgIconStoryNew.AddChild(currentInfor.sprNew(imgIconStory.Width));
     }
 
     public void OnBaseSetUp()
@@ -60,7 +63,7 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
         fillAmount.FillAmount = 0;
         imgIconStory.Active = !done;
         imgIconStoryNew.Active = done;
-        txtDes.Say(done ? NewDes : OldDes);
+        txtDes.Say(done ? currentInfor.NewDesKey : currentInfor.OldDesKey);
         skeLock.Active = btnHelp.Active = false;
         tfFinish.Active = true;
     }
@@ -94,7 +97,7 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
     public void OnChangeDone()
     {
         imgIconStoryNew.Active = true;
-        txtDes.Say(NewDes);
+        txtDes.Say(currentInfor.NewDesKey);
     }
 
     /// <summary>The end of "complete".</summary>
@@ -148,10 +151,6 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
 
     protected override void OnEnable() => OnBaseSetUp();
 
-    private string OldDes => $"story_info_old_{(int)id}";
-
-    private string NewDes => $"story_info_new_{(int)id}";
-
     private void SetUpUnrepaired()
     {
         if (doneSetUpInforToLock)
@@ -160,7 +159,7 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
         imgIconStory.Active = true;
         imgIconStoryNew.Active = false;
         fillAmount.FillAmount = 0;
-        txtDes.Say(OldDes);
+        txtDes.Say(currentInfor.OldDesKey);
         btnHelp.Active = true;
         tfFinish.Active = false;
     }
@@ -168,7 +167,8 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
     private void Grey(bool grey)
     {
         layer0.Greyscale = imgIconStory.Greyscale = btnHelp.Greyscale = grey;
-        txtTitle.Color = grey ? LockColour : Palette.Ink;
+        txtTitle.Color = grey ? currentInfor.colorTextLock : currentInfor.colorTextUnlock;
+        txtDes.Color = grey ? currentInfor.colorTextLock : currentInfor.colorTextDesUnlock;
     }
 
     private void AfterUnlock()

@@ -47,8 +47,8 @@ public sealed class ListStoryPopup : PopupMenu
     {
         base.OnEnable();
         foreach (var (index, card) in listInfor.Index())
-            card.OnNormalSetUp(index);
-        storyComingSoon.OnNormalSetUp(-1);
+            card.OnNormalSetUp(index, StoryItemInforSO.GetInfo(StoryBehaviour.storyConfig.GetIdStory(index)));
+        storyComingSoon.OnNormalSetUp(-1, null);
         Run(SetUpWhenLaidOut());
     }
 
