@@ -9,6 +9,7 @@ public sealed class MapHudLayoutTests
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1536, 2048)]
+    [InlineData(1080, 1620)]
     public void Every_icon_has_a_place_of_its_own_on_the_screen(int width, int height)
     {
         using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).StartAtLevel(40).ClearMap();

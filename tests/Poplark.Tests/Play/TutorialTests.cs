@@ -36,6 +36,23 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_new_player_is_taught_the_first_shot_then_the_goal_and_the_swap_in_the_storys_two_levels()
+    {
+        using var game = new Driver();
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        game.WaitFor("TutorialGameplay");
+        Assert.Equal([TutorialController.FirstGameplay.Id], Taught(game));
+        game.PlayToEnd();
+        game.WaitUntilGone("TutorialGameplay");
+
+        game.WaitUntil(game.SeesOfferedItem, 20);
+        game.TapOfferedItem();
+        game.WaitFor("TutorialGameplay");
+        Assert.Equal(["goal_clear", "swap"], Taught(game));
+    }
+
+    [Fact]
     public void The_first_level_teaches_nothing_and_takes_shots_at_once()
     {
         using var game = new Driver();

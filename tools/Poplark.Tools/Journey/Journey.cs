@@ -94,6 +94,7 @@ public sealed partial class Journey(Driver game, int seed, Action<string> say)
             game.WaitUntil(game.SeesOfferedItem, 20);
             TapOfferedItem();
             game.WaitFor("TutorialGameplay");
+            game.WaitForPlay();
             PlayBoard();
             game.WaitUntilGone("TutorialGameplay", 30);
         }

@@ -73,9 +73,10 @@ public static class LevelMoves
         game.WaitForScene(SceneNames.Game);
     }
 
-    /// <summary>A teaching popup, or the offer that comes after them, is showing, closing or waiting in the queue.</summary>
-    private static bool IsTeaching(Driver game) => PanelQueuedManager.InstanceOrNull?.Node.FindAllBelow<Look.Popup>()
-        .Any(popup => popup is TutorialPanelController or ActivedBoosterTutorial or StarterPackController or RemoveAdsSucceedController) == true;
+    /// <summary>A teaching popup, or the offer that comes after them, is due, showing, closing or waiting in the queue.</summary>
+    private static bool IsTeaching(Driver game) => game.App.Scenes.FindAll<TutorialController>().Any(teacher => teacher.IsQueuing)
+        || PanelQueuedManager.InstanceOrNull?.Node.FindAllBelow<Look.Popup>()
+            .Any(popup => popup is TutorialPanelController or ActivedBoosterTutorial or StarterPackController or RemoveAdsSucceedController) == true;
 
     /// <summary>The point of the screen that aims the cannon so many degrees to the left of straight up.</summary>
     public static Vector2 AimPoint(this Driver game, float angle)

@@ -12,7 +12,8 @@ public static class StoryMoves
     /// <summary>Shoots at the best-matching cell until the level is over.</summary>
     public static void PlayToEnd(this Driver game, int mostShots = 400)
     {
-        game.WaitUntil(() => GameController.InstanceOrNull is { isGameRunning: true }, 20);
+        game.WaitUntil(() => GameController.InstanceOrNull is not null, 20);
+        game.WaitForPlay();
         for (int shot = 0; shot < mostShots && GameController.InstanceOrNull is { isGameRunning: true }; shot++)
         {
             game.WaitForTurn();

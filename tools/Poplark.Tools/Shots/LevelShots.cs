@@ -85,6 +85,18 @@ public static class BoosterShots
 
 public static class TutorialShots
 {
+    /// <summary>A new player who waits after the first lesson is shown how to aim, over the story's level.</summary>
+    [Shot]
+    public static void TutorialHand(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        game.WaitFor("TutorialPanelController/Ok", 20);
+        game.Tap("TutorialPanelController/Ok");
+        studio.Snap("tutorial_hand", 4.5f);
+    }
+
     [Shot]
     public static void Tutorials(Studio studio)
     {

@@ -19,6 +19,9 @@ public sealed class TutorialController(Node blockCanvas) : Component
     private List<GameBoost> activeBoosts = [];
     private bool hasRun;
 
+    /// <summary>The camera has arrived and the level is still deciding what to teach; the first level waits a moment.</summary>
+    public bool IsQueuing { get; private set; }
+
     /// <summary>Builds the controller with the layer that keeps touches off the level meanwhile.</summary>
     public static Node Build()
     {
@@ -27,7 +30,8 @@ public sealed class TutorialController(Node blockCanvas) : Component
         var hand = TutorialHand.Create("drag", realTime: false, drag: new Vector2(-120, 260)).Hidden();
         var anchors = new[] { new Vector2(60, -260), new Vector2(-60, -240), new Vector2(80, -230) }
             .Select((at, i) => new Node($"HandAnchor{i + 1}").At(at)).ToArray();
-        var hints = Canvas.Create("Hints", Depth.Screen).Containing(anchors).Containing(hand)
+        // Over whatever the level is played in, the story screen included.
+        var hints = Canvas.Create("Hints", Depth.Tutorial).Containing(anchors).Containing(hand)
             .With(new HandTutorialBehaviour(hand, anchors));
         return new Node(nameof(TutorialController)).With(new TutorialController(block)).Containing(block, hints);
     }
@@ -53,6 +57,7 @@ public sealed class TutorialController(Node blockCanvas) : Component
         if (hasRun)
             return;
         hasRun = true;
+        IsQueuing = true;
         Run(TutorialLoop());
         PanelQueuedManager.Instance.ShowAllQueuedPanel();
     }
@@ -83,6 +88,7 @@ public sealed class TutorialController(Node blockCanvas) : Component
         }
         blockCanvas.Active = false;
         OfferStarterPack(queue);
+        IsQueuing = false;
     }
 
     /// <summary>On the pack's own level the offer comes too, behind everything the level teaches.</summary>

@@ -19,7 +19,7 @@ public sealed partial class TutorialPanelController
             : null;
         var dialog = (Dialog.Titled($"{panel.tutorialId}_tutorial_title") with { Tone = Tone.Teal, Crest = granny.At(0, 10) }).Containing(
             new Node("Picture").Sized(Dialog.InnerWidth, 200).Containing(Effects.Glow(300), picture,
-                panel.handTutorial = TutorialHand.Create().At(60, -40).Hidden()),
+                panel.handTutorial = TutorialHand.Create().At(80, 0).Hidden()),
             Texts.Paragraph(Phrase.Empty, TextStyles.Body).Named("Description").As(out var text),
             doIt,
             Buttons.Go("tutorial_ok", panel.OnClickClose, width: 380).Named("Ok").OnBackKey());

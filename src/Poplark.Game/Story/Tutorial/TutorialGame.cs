@@ -20,6 +20,8 @@ public static class TutorialGame
             new Node("Count").Sized(100, 40).At(-190, -62).With(count)).With(counter);
         if (prize is not null)
             counter.UpdateIconImage(prize);
-        return new Node("TutorialGameplay").Containing(session.Node, Canvas.Create("TutorialHud", Order + 5).Containing(goal));
+        // The level's own lessons come too: the first shot on the first level, the goal and the swap on the second.
+        return new Node("TutorialGameplay").Containing(session.Node, Canvas.Create("TutorialHud", Order + 5).Containing(goal),
+            TutorialController.Build());
     }
 }
