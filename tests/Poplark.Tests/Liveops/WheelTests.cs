@@ -1,5 +1,6 @@
 using Liveops;
 using Poplark.Frame;
+using Poplark.Meta;
 using Poplark.Tools;
 using CollectibleType = Story.Example.CollectibleType;
 
@@ -64,6 +65,29 @@ public sealed class WheelTests : IDisposable
         }
         Assert.Equal([50, 60, 70, 80, 100], prices);
         game.MoveClock(TimeSpan.FromDays(1));
+        Assert.Equal(0, GoldenWheel.GetGoldenSpinCount());
+    }
+
+    [Fact]
+    public void With_the_days_gem_and_ad_spins_spent_the_golden_wheel_counts_to_midnight_and_is_back_the_next_day()
+    {
+        Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)TimeStamp.Now);
+        Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)TimeStamp.Now - 3600);
+        Prefs.SetInt(GoldenWheel.GOLDEN_SPIN_COUNT, GoldenWheel.GOLDEN_LIMIT);
+        for (int ad = 0; ad < 3; ad++)
+            AdsController.Instance.OnWatchAdsCompleted(GoldenWheel.adsName);
+        game.MoveClock(game.Clock.Now.Date.AddHours(22) - game.Clock.Now);
+        OpenWheels();
+        game.WaitFor("LuckyWheelPanelController/Tomorrow");
+        game.Wait(1.5f);
+        Assert.StartsWith("01h59m", game.TextOf("LuckyWheelPanelController/NextDay"));
+        Assert.StartsWith("01h59m", game.TextOf("LuckyWheelIcon/Caption"));
+        Assert.False(game.Sees("LuckyWheelPanelController/GemSpin"));
+
+        game.Tap("LuckyWheelPanelController/Close");
+        game.Restart(away: TimeSpan.FromHours(12));
+        game.WaitForScene(SceneNames.Map);
+        Assert.True(LuckyWheelController.CanSpinFree());
         Assert.Equal(0, GoldenWheel.GetGoldenSpinCount());
     }
 

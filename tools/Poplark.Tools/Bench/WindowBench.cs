@@ -44,13 +44,14 @@ public static class WindowBench
         tape.Film("level: full board, aiming and combos", () => PlayFullBoard(game));
         game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
         tape.Film("map: scrolling", () => ScrollMap(game));
-        Changes(report, game);
-
-        // The story's screen is left open: it is a place of its own, which no popup rule closes.
         foreach (var (name, opener) in Popups)
             tape.Film($"popup: {name}", () => OpenAndClose(game, opener));
         tape.FilmBare("bare, again", BareFrames);
         Judge(report, tape);
+
+        // The story's screen was left open: it is a place of its own, which no popup rule closes.
+        game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
+        Changes(report, game);
     }
 
     /// <summary>Forty full rows with every moving kind, aimed by dragging the finger across before each release.</summary>

@@ -248,7 +248,22 @@ internal sealed class LiveopsTour(Driver game, List<string> faults)
         Check(PrizeWheel.SlotAt(panel["FreeWheel"]["Wheel"].LocalRotation) == wheel.LastSlot, $"{today:d MMM}: the wheel stopped on another slot than it pays");
         ExpectPaid($"{today:d MMM}: the wheel's slot {wheel.LastSlot}", wheel.rewards[wheel.LastSlot].Payouts, TakeReward);
         Check(!LuckyWheelController.CanSpinFree(), $"{today:d MMM}: a second free spin the same day");
+        SpinGoldenWheel(today, panel);
         game.Settle();
+    }
+
+    /// <summary>After the free prize the popup turns golden; one spin for gems, whose price is taken before it turns.</summary>
+    private void SpinGoldenWheel(DateTime today, Node panel)
+    {
+        game.WaitFor("LuckyWheelPanelController/GemSpin");
+        int price = GoldenWheel.GetSpinPrice(), gems = Data.Gem;
+        game.Tap("LuckyWheelPanelController/GemSpin");
+        Check(Data.Gem == gems - price, $"{today:d MMM}: a golden spin cost {gems - Data.Gem}, not {price}");
+        game.WaitFor("RewardPanelController/Claim", 12);
+        var wheel = panel.FindBelow<GoldenWheel>()!;
+        Check(PrizeWheel.SlotAt(panel["GoldenWheel"]["Wheel"].LocalRotation) == wheel.LastSlot, $"{today:d MMM}: the golden wheel stopped on another slot than it pays");
+        ExpectPaid($"{today:d MMM}: the golden wheel's slot {wheel.LastSlot}", wheel.rewards[wheel.LastSlot].Payouts, TakeReward);
+        Check(GoldenWheel.GetGoldenSpinCount() == 1, $"{today:d MMM}: the day's first gem spin counted as {GoldenWheel.GetGoldenSpinCount()}");
     }
 
     private void ClaimQuest(DateTime today)

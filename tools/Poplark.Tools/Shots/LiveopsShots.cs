@@ -70,6 +70,29 @@ internal static class LiveopsShots
     }
 
     [Shot]
+    private static void WheelsSpent(Studio studio)
+    {
+        var game = studio.Start().StartAtLevel(23, _ =>
+        {
+            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now - 3600);
+            Prefs.SetInt(GoldenWheel.GOLDEN_SPIN_COUNT, GoldenWheel.GOLDEN_LIMIT);
+        });
+        for (int ad = 0; ad < 3; ad++)
+            Meta.AdsController.Instance.OnWatchAdsCompleted(GoldenWheel.adsName);
+        // The wheels may have opened by themselves before the day's ads were spent.
+        if (game.Sees("LuckyWheelPanelController"))
+        {
+            game.Tap("LuckyWheelPanelController/Close");
+            game.WaitUntilGone("LuckyWheelPanelController");
+        }
+        game.Tap("LuckyWheelIcon");
+        game.WaitFor("LuckyWheelPanelController/Tomorrow");
+        studio.Snap("wheel-golden-tomorrow");
+    }
+
+    [Shot]
     private static void Race(Studio studio)
     {
         var game = studio.Start().StartAtLevel(40, _ =>

@@ -25,9 +25,9 @@ public sealed class DailyQuestPanelController : Component
                     PrizeChest.Create("rewards/chest_gold", 150, page.OnClickClaimDailyReward).Do(chest => page.chest = chest.Get<PrizeChest>()),
                     Stack.Column(8,
                         Texts.Paragraph("quest_daily_chest", TextStyles.Body, 360).Named("MainText").As(out page.mainText),
-                        Stack.Row(8,
+                        Stack.Row(QuestCountdowns.ClockGap,
                             Texts.Snug("quest_new_in", TextStyles.Note),
-                            Counters.Time(200).Named("CountDown").Do(time => page.countDownText = time.FindBelow<Label>()!))
+                            Counters.Time(190).Named("CountDown").Do(time => page.countDownText = time.FindBelow<Label>()!))
                             .Named("CountDownParent").As(out page.countDownParent))),
                 points,
                 Texts.Line(Phrase.Empty, TextStyles.Strong, Width).Named("TasksLeft").Do(text => page.dailyTaskLeftText = text.Get<Label>()),

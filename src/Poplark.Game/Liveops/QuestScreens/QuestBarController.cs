@@ -51,7 +51,8 @@ public sealed class QuestBarController : Component
         {
             icon.Show(QuestArt.Icon(quest));
             bar.Get<Slider>().Value = Math.Min(1, quest.count / (float)quest.rewardThreshold);
-            label.Text = ShouldDisplayNotificationIcon() ? Loc.Get("quest_bar_done") : quest.Progress;
+            // A quest done in a level waits, full, to be claimed; more than its goal would only look wrong on the map.
+            label.Text = ShouldDisplayNotificationIcon() ? Loc.Get("quest_bar_done") : $"{Math.Min(quest.count, quest.rewardThreshold)}/{quest.rewardThreshold}";
         }
         else
         {

@@ -3,6 +3,9 @@ namespace Liveops;
 /// <summary>The times that the quest pages count down to.</summary>
 public static class QuestCountdowns
 {
+    /// <summary>Room between a caption and its clock, whose dial stands out to the left of the time.</summary>
+    public const float ClockGap = 22;
+
     /// <summary>Seconds to the next local midnight, when a new quest day can begin.</summary>
     public static int SecondsToTomorrow => (int)(Clock.Now.Date.AddDays(1) - Clock.Now).TotalSeconds;
 

@@ -17,9 +17,9 @@ public sealed class WeeklyQuestPanelController : Component
                     Stack.Column(8,
                         Texts.Paragraph("quest_weekly_chest", TextStyles.Body, 360),
                         Texts.Line(Phrase.Empty, TextStyles.Heading, 360).Named("Progress").Do(text => page.progressText = text.Get<Label>()),
-                        Stack.Row(8,
+                        Stack.Row(QuestCountdowns.ClockGap,
                             Texts.Snug("quest_weekly_ends", TextStyles.Note),
-                            Counters.Time(220).Named("CountDown").Do(time => page.countDownText = time.FindBelow<Label>()!)))),
+                            Counters.Time(210).Named("CountDown").Do(time => page.countDownText = time.FindBelow<Label>()!)))),
                 QuestElement.Create(0, isWeeklyQuest: true),
                 QuestElement.Create(1, isWeeklyQuest: true))
             .Named("Weekly").With(page)

@@ -61,7 +61,8 @@ public sealed class GoldenWheel : PrizeWheel
             Stack.Row(16,
                 Counters.Time(200).Named("NextSpin"),
                 Buttons.Ad("wheel_refresh", wheel.OnClickRefeshSpin, 240).Named("Refresh").As(out wheel.adsRefeshBtn)).Named("Cooldown"),
-            Stack.Row(12, Texts.Snug("wheel_tomorrow", TextStyles.Strong), Counters.Time(220).Named("NextDay")).Named("Tomorrow"));
+            // The wheels stand on the dimmed map with no panel behind them, so their words are bright.
+            Stack.Row(QuestCountdowns.ClockGap, Texts.Snug("wheel_tomorrow", TextStyles.Bright.Sized(26)), Counters.Time(220).Named("NextDay")).Named("Tomorrow"));
         wheel.btnsStateMachine = buttons.Get<StateMachine>();
         wheel.spinPrice = wheel.spinBtn.FindNode("Price")!.Get<Label>();
         wheel.countDownNextSpin = buttons["NextSpin"].FindBelow<Label>()!;

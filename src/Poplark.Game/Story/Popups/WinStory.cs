@@ -7,13 +7,22 @@ public sealed class WinStory : PopupMenu
 
     public Node imgIconWin { get; private set; } = null!;
 
+    /// <summary>The cat over the popup cheers once, then waits happily.</summary>
+    private SkeletonAnimation2 crest = null!;
+
     public static Node Build()
     {
         var popup = new WinStory();
+        var cat = Cat.Create("cheer", realTime: true);
+        popup.crest = new SkeletonAnimation2
+        {
+            skeletonAnimation = cat.Get<Animator>(),
+            trackEntryParams = [new() { animationName = "cheer" }, new() { animationName = Acting.Idle, loop = true }],
+        };
         var picture = new Node("Picture").Sized(440, 330);
         popup.imgIconWin = picture;
         var frame = Panels.Inset(470, 360).Named("Frame").Containing(picture.With(new Mask { CornerRadius = 24 }));
-        return (Dialog.Titled("story_complete_title", null) with { Tone = Tone.Gold, Crest = Cat.Create("cheer", realTime: true).Scaled(0.8f).At(0, 40) })
+        return (Dialog.Titled("story_complete_title", null) with { Tone = Tone.Gold, Crest = cat.With(popup.crest).Scaled(0.8f).At(0, 40) })
             .Containing(
                 frame,
                 Texts.Paragraph("story_complete_text", TextStyles.Body, 460),
@@ -37,6 +46,7 @@ public sealed class WinStory : PopupMenu
         var id = StoryBehaviour.storyConfig.GetIdStory(StoryBehaviour.storyData.indexCurrentStory);
         imgIconWin.DestroyChildren();
         imgIconWin.AddChild(WinStorySO.GetSprite(id, imgIconWin.Width));
+        crest.Play();
         OnDisplayEffect();
     }
 
