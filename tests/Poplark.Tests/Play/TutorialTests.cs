@@ -1,7 +1,7 @@
-using CollectibleType = Story.Example.CollectibleType;
 using Poplark.Frame;
 using Poplark.Meta;
 using Poplark.Play;
+using CollectibleType = Story.Example.CollectibleType;
 
 namespace Poplark.Tests.Play;
 
