@@ -33,7 +33,7 @@ public static class LevelPanelTutorial
     {
         if (popup.Node.FindNode("PlayLevel") is not { } play || popup.IsClosing)
             return;
-        var hint = CallbackTutorial.PointingAt(play, Phrase.Of("level_popup_play_tutorial"), OnClickPlayBtn);
+        var hint = CallbackTutorial.PointingAt(play, Phrase.Of("level_popup_play_tutorial"), OnClickPlayBtn, bubbleBelow: true);
         Popup.Open(hint.Node, Depth.Tutorial);
     }
 }
