@@ -11,12 +11,6 @@ internal sealed unsafe class GlSurface : IDisposable
 
     private const uint GlRgba8 = 0x8058;
 
-    /// <summary>
-    /// Pictures already live in the renderer's own cache; Skia's copies of them as textures would otherwise grow to a
-    /// quarter of a gigabyte, which software GL keeps in main memory.
-    /// </summary>
-    private const long TextureCache = 64L << 20;
-
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface functions;
@@ -34,7 +28,6 @@ internal sealed unsafe class GlSurface : IDisposable
         // GLX answers every name, even EGL's, with an address; Skia would call those and crash.
         functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) ?? throw TooOld();
         context = GRContext.CreateGl(functions) ?? throw TooOld();
-        context.SetResourceCacheLimit(TextureCache);
         SDL_GL_SetSwapInterval(1);
     }
 

@@ -43,6 +43,18 @@ public sealed class StoryFittingTests
         Assert.Equal(hammer, game.Find($"{Stories}/Story1/Buttons/Button_fireplace/Round/Icon").LocalScale.X, 3);
     }
 
+    /// <summary>The film is drawn with room to drift on a phone; on a tablet it grows to cover the screen.</summary>
+    [Theory]
+    [InlineData(1080, 2400, 0.8f)]
+    [InlineData(1536, 2048, 1)]
+    public void The_opening_film_covers_a_tablet(int width, int height, float scale)
+    {
+        using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height });
+        game.WaitFor("IntroStory/Panels", 20);
+        game.Step();
+        Assert.Equal(scale, game.Find("IntroStory/Panels").LocalScale.X, 3);
+    }
+
     [Fact]
     public void On_a_tablet_a_finished_story_sends_one_star_of_thanks_and_its_chest_opens_at_a_tap()
     {

@@ -14,7 +14,7 @@ public sealed class MarketIcon : Component
     public static Node Create()
     {
         var icon = new MarketIcon();
-        var node = FeatureIcon.Of("features/market", "market_label", icon.OnClick).Named(nameof(MarketIcon)).With(icon);
+        var node = FeatureIcon.Of("features/market", "market_label", icon.OnClick).Named(nameof(MarketIcon)).With(icon).With(new UnlockByLevel(UNLOCK_LEVEL));
         icon.badge = node["Badge"];
         return node;
     }
@@ -28,7 +28,6 @@ public sealed class MarketIcon : Component
     protected override void Awake()
     {
         int level = DataController.Instance.Player.CurrentLevel;
-        Node.Active = level >= UNLOCK_LEVEL;
         if (Prefs.GetFloat(FIRST_POPUP) == 0 && level == UNLOCK_LEVEL)
         {
             badge.Active = true;

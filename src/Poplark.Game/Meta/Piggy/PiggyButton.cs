@@ -7,11 +7,10 @@ public sealed class PiggyButton : Component
     private const int UnlockLevel = 10;
 
     public static Node Create() =>
-        FeatureIcon.Of("features/piggy", "piggy_label", OnButtonClick).Named(nameof(PiggyButton)).With(new PiggyButton());
+        FeatureIcon.Of("features/piggy", "piggy_label", OnButtonClick).Named(nameof(PiggyButton)).With(new PiggyButton())
+            .With(new UnlockByLevel(UnlockLevel));
 
     public static void OnButtonClick() => PanelQueuedManager.Instance.Push(PiggyPanelController.Create(), 0);
-
-    protected override void OnEnable() => Node.Active = DataController.Instance.Player.CurrentLevel >= UnlockLevel;
 }
 
 public sealed class PiggyPanelController : Popup
