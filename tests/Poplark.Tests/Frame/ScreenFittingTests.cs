@@ -1,6 +1,6 @@
 using Poplark.Frame;
-using Poplark.Tools;
 using Poplark.Tests.Engine;
+using Poplark.Tools;
 
 namespace Poplark.Tests.Frame;
 
