@@ -27,4 +27,19 @@ public sealed class LevelPopupTests
         Assert.Equal(difficulty >= 1 ? Tone.Plum.ArtIn("ribbons") : Tone.Berry.ArtIn("ribbons"), node.FindNode("Ribbon")!.Get<Image>().Sprite!.Name);
         Assert.Equal(hand, node.FindNode("PlayLevel")!.Tree().Any(part => part.Name == "Hand" && part.ActiveInScene));
     }
+
+    [Theory]
+    [InlineData(0, "3 bubbles")]
+    [InlineData(1, "2 larks")]
+    public void The_goal_counts_what_the_level_is_won_by(int mode, string amount)
+    {
+        using var game = new Driver().StartAtLevel(2).ClearMap();
+        var board = BoardSketch.Level("R Target Target");
+        board.Mode = mode;
+        LevelDataController.Instance.SetLevelData(1, board);
+        var node = LevelPopup.Spawn(1, isWorldCanvas: true, isEndlessLevel: false);
+        game.Wait(0.6f);
+
+        Assert.Equal(amount, node.FindNode("Amount")!.Get<Label>().Text);
+    }
 }

@@ -22,6 +22,25 @@ public class CannonTests
     }
 
     [Fact]
+    public void The_cat_dozes_when_no_shot_comes_for_a_while_and_each_shot_wakes_it_and_starts_the_wait_over()
+    {
+        using var rig = new LevelRig(Roof);
+        var cat = rig.Cannon.Node["Cat"].Get<Animator>();
+        rig.Game.Wait(CatNap.AwakeSeconds - 1);
+        Assert.Equal("idle", cat.Current);
+        rig.Game.Wait(1.2f);
+        Assert.Equal("sleep", cat.Current);
+
+        rig.Game.Fire(20);
+        rig.Game.Step();
+        Assert.NotEqual("sleep", cat.Current);
+        rig.Game.Wait(CatNap.AwakeSeconds - 1);
+        Assert.NotEqual("sleep", cat.Current);
+        rig.Game.Wait(1.2f);
+        Assert.Equal("sleep", cat.Current);
+    }
+
+    [Fact]
     public void Lifting_off_the_pad_cancels_and_a_shot_lands_where_it_was_marked_though_the_aim_moves_on()
     {
         using var rig = new LevelRig(Roof);

@@ -1,6 +1,7 @@
 using Poplark.Frame;
 using Poplark.Meta;
 using Poplark.Play;
+using CollectibleType = Story.Example.CollectibleType;
 
 namespace Poplark.Tests.Play;
 
@@ -50,6 +51,43 @@ public class TutorialTests
         game.TapOfferedItem();
         game.WaitFor("TutorialGameplay");
         Assert.Equal(["goal_clear", "swap"], Taught(game));
+    }
+
+    [Fact]
+    public void The_storys_first_level_keeps_the_aiming_reminder_up_after_its_lesson_until_the_first_shot()
+    {
+        using var game = new Driver();
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        game.WaitFor("TutorialPanelController/Ok");
+        Assert.False(game.Sees("Coach"));
+        game.Tap("TutorialPanelController/Ok");
+        game.WaitUntil(() => GameController.Instance.isGameRunning);
+        game.Wait(1);
+        Assert.True(game.Sees("Coach"));
+        game.Fire(10);
+        game.Step();
+        Assert.False(game.Sees("Coach"));
+    }
+
+    [Fact]
+    public void A_boosts_first_level_popup_gives_one_then_points_at_Play_which_starts_the_level_with_it()
+    {
+        using var game = new Driver();
+        int level = game.WaitForPlayer().GetLevelUnlockCollectible(CollectibleType.Double_Point);
+        game.StartAtLevel(level).ClearMap();
+        LevelPopup.Spawn(level, isWorldCanvas: true, isEndlessLevel: false);
+        game.WaitFor("CallbackTutorial");
+        game.Tap("CallbackTutorial/Anywhere");
+        Assert.Equal([GameBoost.DoublePoint], Global.GameBoosts);
+        game.WaitUntil(() => game.HintSays("Now tap Play"));
+        Assert.Equal(SceneNames.Map, game.Scene);
+
+        game.Tap("CallbackTutorial/Anywhere");
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForPlay();
+        Assert.Equal(level, GameController.Instance.Level);
+        Assert.True(GameUI.Instance.x2BoostEffect.Active);
     }
 
     [Fact]

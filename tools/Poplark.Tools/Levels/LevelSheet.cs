@@ -17,7 +17,7 @@ internal static class LevelSheet
     private const float Scale = 0.4f;
 
     /// <summary>Of the screen's height from the top: the board, without the cannon and the bar beneath.</summary>
-    private const float BoardShare = 0.62f;
+    private const float BoardShare = 0.7f;
 
     private const int Caption = 28;
 

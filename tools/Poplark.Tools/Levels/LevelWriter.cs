@@ -30,6 +30,9 @@ internal static class LevelWriter
     /// <summary>A hard level's budget sits in the middle of its wins, where one ball more or less matters most: it is played more.</summary>
     private const int MarkedSeeds = 3;
 
+    /// <summary>And it is proved on more games again: a few wins more or less move its share far.</summary>
+    private const int MarkedProofSeeds = 5;
+
     public static int Run(int seeds, LevelRange range)
     {
         var content = new Content(Content.Locate() ?? throw new DirectoryNotFoundException("No content folder here or above."));
@@ -52,7 +55,7 @@ internal static class LevelWriter
             }
 
             // The priced level is played on games of its own: a budget that only fits the games it came from is no good.
-            var proofs = Play(candidates.Select(entry => (entry.Key, entry.Value)), seeds, ProvingSeeds);
+            var proofs = Play(candidates.Select(entry => (entry.Key, entry.Value)), seeds, ProvingSeeds, MarkedProofSeeds);
             foreach (var (level, record) in candidates)
             {
                 var rate = proofs[level].Count(run => run.Won) / (float)proofs[level].Count;
@@ -110,10 +113,11 @@ internal static class LevelWriter
         }
     }
 
-    private static Dictionary<int, List<LevelRun>> Play(IEnumerable<(int Level, XMLLevel Record)> levels, int seeds, int firstSeed)
+    private static Dictionary<int, List<LevelRun>> Play(IEnumerable<(int Level, XMLLevel Record)> levels, int seeds, int firstSeed,
+        int marked = MarkedSeeds)
     {
         var games = (from entry in levels
-                     from seed in Enumerable.Range(firstSeed + 1, entry.Record.Difficulty == (int)Difficulty.Easy ? seeds : MarkedSeeds * seeds)
+                     from seed in Enumerable.Range(firstSeed + 1, entry.Record.Difficulty == (int)Difficulty.Easy ? seeds : marked * seeds)
                      select (entry, seed)).ToList();
         var runs = new ConcurrentBag<LevelRun>();
         Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
@@ -139,8 +143,8 @@ internal static class LevelWriter
     private static bool InBand(int level, Difficulty difficulty, float rate) => level <= 10 ? rate >= 0.95f : difficulty switch
     {
         Difficulty.Easy => rate >= 0.8f,
-        Difficulty.Hard => rate is >= 0.43f and <= 0.72f,
-        _ => rate is >= 0.23f and <= 0.52f,
+        Difficulty.Hard => rate is >= 0.47f and <= 0.7f,
+        _ => rate is >= 0.3f and <= 0.46f,
     };
 
     private static string? Fault(Design design, List<LevelRun> runs)
@@ -178,8 +182,10 @@ internal static class LevelWriter
         var budget = Budget(design.Plan.Number, design.Plan.Difficulty, used);
         var wins = runs.Where(run => run.BallsUsed <= budget)
             .Select(run => run.PlayScore + (Math.Max(0, budget - run.BallsUsed - 1) * ScorePerBallLeft)).Order().ToList();
-        var one = RoundDown(wins[0] * 0.6f);
-        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.55f)]));
+        // Any win earns a star, even one that scores below every win the bot had here; and the third star must be
+        // within reach on a hard level too, where the wins are few.
+        var one = RoundDown(wins[0] * 0.35f);
+        var three = Math.Max(one + 200, RoundDown(wins[(int)(wins.Count * 0.4f)]));
         var two = Math.Max(one + 100, RoundDown((one + three) / 2f));
         return Record(design, budget, [one, two, Math.Max(two + 100, three)]);
     }

@@ -11,7 +11,7 @@ public static class Motifs
     public delegate Layout Motif(Dice dice, BubbleColor[] colors, int rows);
 
     /// <summary>Bubbles in a region of colour: big enough to read at a glance, small enough that one shot is not the level.</summary>
-    private const int Region = 8;
+    private const int Region = 11;
 
     public static readonly IReadOnlyList<(string Name, Motif Make)> All =
     [
@@ -57,7 +57,7 @@ public static class Motifs
         var layout = new Layout();
         var left = Layout.Rect(rows).Where(cell => cell.Column <= Cell.RowWidth(cell.Row, Layout.Columns) / 2
             && Cell.RowWidth(cell.Row, Layout.Columns) / 2 - cell.Column <= widths[cell.Row] + (cell.Row == 0 ? 5 : 0)).ToList();
-        Patches(dice, layout, left, colors, Region - 2);
+        Patches(dice, layout, left, colors, Region - 4);
         foreach (var cell in left)
             layout.Color(Layout.Mirror(cell), layout.ColorAt(cell));
         return layout.Prune();
@@ -172,11 +172,11 @@ public static class Motifs
     public static Layout Diagonals(Dice dice, BubbleColor[] colors, int rows)
     {
         var layout = new Layout();
-        var (width, slant) = (dice.Range(2, 4), dice.Value < 0.5f ? 1 : -1);
+        var (width, slant) = (dice.Range(2, 5), dice.Value < 0.5f ? 1 : -1);
         foreach (var cell in Layout.Rect(rows))
         {
             var stripe = (int)Math.Floor((cell.Column + 0.5f * (cell.Row % 2) + slant * cell.Row * 0.5f + 40) / width);
-            layout.Color(cell, colors[(stripe + (cell.Row / 3)) % colors.Length]);
+            layout.Color(cell, colors[(stripe + (cell.Row / 4)) % colors.Length]);
         }
         var bite = dice.Range(3, 7);
         foreach (var cell in Layout.Rect(rows).Where(cell => cell.Row >= rows - 2 && Math.Abs(cell.Column - bite) <= 1))

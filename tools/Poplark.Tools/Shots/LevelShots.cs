@@ -98,6 +98,28 @@ public static class TutorialShots
     }
 
     [Shot]
+    public static void CatNap(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenLevel(200, BoardSketch.Filled(8, cell => $"{"RBYGP"[(cell.Row + cell.Column) % 5]}"));
+        studio.Snap("level_cat_nap", Play.CatNap.AwakeSeconds + 1);
+    }
+
+    [Shot]
+    public static void BoostTakenAlong(Studio studio)
+    {
+        var game = studio.Start();
+        int level = game.WaitForPlayer().GetLevelUnlockCollectible(Story.Example.CollectibleType.Double_Point);
+        game.StartAtLevel(level).ClearMap();
+        Meta.LevelPopup.Spawn(level, isWorldCanvas: true, isEndlessLevel: false);
+        game.WaitFor("CallbackTutorial");
+        studio.Snap("level_popup_boost_hint", 0.8f);
+        game.Tap("CallbackTutorial/Anywhere");
+        game.WaitUntil(() => game.HintSays("Now"));
+        studio.Snap("level_popup_play_hint", 0.8f);
+    }
+
+    [Shot]
     public static void Tutorials(Studio studio)
     {
         var game = studio.Start();

@@ -37,11 +37,11 @@ public sealed partial class BubbleController
     /// <summary>Shows a pooled effect at a world position for a while.</summary>
     public Node ShowEffect(Func<Node> effect, Vector2 position, Color? tint = null, float seconds = EffectSeconds)
     {
-        var node = Pool.Spawn(effect, Foreground, position);
+        // Each stay is a kind of its own in the pool, since an effect recycles itself after the delay it was made with.
+        var node = Pool.Spawn((effect, seconds), () => effect().With(new AutoRecycle { delay = seconds }), Foreground, position);
         node.Alpha = 1;
         foreach (var graphic in node.FindAllBelow<Graphic>())
             graphic.Color = tint ?? Color.White;
-        Pool.Despawn(node, seconds);
         return node;
     }
 

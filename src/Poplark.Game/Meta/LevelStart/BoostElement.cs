@@ -67,8 +67,15 @@ public sealed partial class BoostElement : Component
         Data.Add(boostId, 1);
         Data.Save();
         Refresh();
-        var hint = Play.CallbackTutorial.PointingAt(Node, Phrase.Of("boost_tutorial_" + (int)boostId), OnClick);
+        var hint = Play.CallbackTutorial.PointingAt(Node, Phrase.Of("boost_tutorial_" + (int)boostId), TakeAlongAndPlay);
         Popup.Open(hint.Node, Depth.Tutorial);
+    }
+
+    private void TakeAlongAndPlay()
+    {
+        OnClick();
+        if (IsArmed && Node.FindAbove<LevelPopup>() is { } popup)
+            LevelPanelTutorial.PointAtPlay(popup);
     }
 
     private void Refresh()

@@ -37,6 +37,7 @@ public sealed partial class ShooterController
         var granny = Grandma.Create().At(-205, ground);
         var cat = Cat.Create().At(200, ground);
         var ring = BuildRing();
+        var nap = CatNap.Build(cat.Get<Animator>());
         cannon.grannySpine = granny.Get<SpineGraphicAnimationController>();
         cannon.shooterSpine = ring.Get<SpineGraphicAnimationController>();
         cannon.partnerController = PartnerController.Build(cat.Get<SpineGraphicAnimationController>());
@@ -45,10 +46,10 @@ public sealed partial class ShooterController
         cannon.BallParent = new Node("Balls");
 
         var node = new Node("Cannon").At(0, LevelLayout.CannonY).Sized(2 * RingRadius, 2 * RingRadius)
-            .With(cannon).With(new HitArea { Margin = 28 }).With(new Onlookers(granny.Get<Animator>(), cat.Get<Animator>()))
+            .With(cannon).With(new HitArea { Margin = 28 }).With(new Onlookers(granny.Get<Animator>(), cat.Get<Animator>(), nap))
             .On(QovMessageType.OnLoseGame, cannon.OnLoseGame)
             .Containing(
-                cannon.borderTopSpecial, granny, cat, cannon.partnerController.Node.At(312, ground + 68), cannon.guideLiner.Node, ring,
+                cannon.borderTopSpecial, granny, cat, nap.Node, cannon.partnerController.Node.At(312, ground + 68), cannon.guideLiner.Node, ring,
                 BuildCounter().As(out cannon.textBallCount),
                 SpriteRenderer.Of("board/infinity").Hidden().As(out cannon.endlessIcon),
                 cannon.BallParent,

@@ -90,12 +90,12 @@ public sealed partial class GameController
         lark.LocalScale = new Vector2(lark.LocalX > 0 ? -1 : 1, 1);
         lark.TweenLocalMove(default, TargetFlightTime).Ease(Ease.InOutStrong).OnComplete(() =>
         {
-            Pool.Despawn(lark);
+            lark.Get<EffectCallback>().OnFinished();
             RefreshTargetCount();
             Tween.Sequence(icon).Then(icon.TweenScale(1.1f, 0.12f)).Then(icon.TweenScale(1, 0.11f));
         });
     }
 
     private static Node FlyingTarget() => SpriteRenderer.Of("bubbles/bird#up").With(new Animator { Default = "Fly" }
-        .With(new Clip("Fly", 0.18f).Looping().Sprite("", (0, "bubbles/bird#up"), (0.09f, "bubbles/bird#down"))));
+        .With(new Clip("Fly", 0.18f).Looping().Sprite("", (0, "bubbles/bird#up"), (0.09f, "bubbles/bird#down")))).With(new EffectCallback());
 }

@@ -10,6 +10,7 @@ public sealed class CallbackTutorial : Popup
     public Action? onTutorialClose;
 
     private readonly Node target;
+    private bool bubbleBelow;
     private Node hole = null!, hand = null!, bubble = null!;
 
     private CallbackTutorial(Node target) => this.target = target;
@@ -17,9 +18,10 @@ public sealed class CallbackTutorial : Popup
     protected override float CloseSeconds => 0.3f;
 
     /// <summary>A hint for the popup queue. It keeps to its target wherever the layout moves that.</summary>
-    public static CallbackTutorial PointingAt(Node target, Phrase text, Action? onTutorialClose = null)
+    /// <param name="bubbleBelow">For a wide target near the middle, which a bubble at its side would cover.</param>
+    public static CallbackTutorial PointingAt(Node target, Phrase text, Action? onTutorialClose = null, bool bubbleBelow = false)
     {
-        var hint = new CallbackTutorial(target) { onTutorialClose = onTutorialClose };
+        var hint = new CallbackTutorial(target) { onTutorialClose = onTutorialClose, bubbleBelow = bubbleBelow };
         new Node(nameof(CallbackTutorial)).Filling()
             .Containing(
                 Spotlight().As(out hint.hole),
@@ -47,6 +49,11 @@ public sealed class CallbackTutorial : Popup
     {
         hole.LocalPosition = position;
         hand.LocalPosition = position + new Vector2(0, -HoleSize / 8);
+        if (bubbleBelow)
+        {
+            bubble.LocalPosition = position - new Vector2(0, (HoleSize + BubbleHeight) / 2 + BubbleMargin);
+            return;
+        }
         // Near the middle the bubble's reach would carry it off the screen's far edge.
         float room = MathF.Max(0, ((Node.Size.X - BubbleWidth) / 2) - BubbleMargin);
         float x = Math.Clamp(position.X + (position.X < 0 ? BubbleReach : -BubbleReach), -room, room);

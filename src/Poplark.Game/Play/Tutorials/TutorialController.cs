@@ -6,18 +6,19 @@ namespace Poplark.Play;
 /// When the opening camera move ends, queues the teaching popups of the level in a fixed order: its goal, the boosts
 /// armed before it, then what this level is the first to show. The level takes no touch until that is decided.
 /// </summary>
-public sealed class TutorialController(Node blockCanvas) : Component
+public sealed class TutorialController(Node blockCanvas, Node coach) : Component
 {
     private const int FirstLevel = 1, FirstGoalLevel = 2;
     private const int StarterPackPriority = 1;
     private const float FirstPopupDelay = 0.5f;
+    private const float CoachWidth = 440, CoachHeight = 120, CoachY = -120;
     private const string GoalShownStep = "Khi show tut bắn bóng 2", GoalClosedStep = "Khi user bấm vào continue ở tut bắn bóng 2";
 
     /// <summary>The first-time gameplay popup of the story's own first level.</summary>
     public static readonly TutorialCatalog.Entry FirstGameplay = new("first_shot", "board/marker");
 
     private List<GameBoost> activeBoosts = [];
-    private bool hasRun;
+    private bool hasRun, hasCoached;
 
     /// <summary>The camera has arrived and the level is still deciding what to teach; the first level waits a moment.</summary>
     public bool IsQueuing { get; private set; }
@@ -31,9 +32,10 @@ public sealed class TutorialController(Node blockCanvas) : Component
         var anchors = new[] { new Vector2(60, -260), new Vector2(-60, -240), new Vector2(80, -230) }
             .Select((at, i) => new Node($"HandAnchor{i + 1}").At(at)).ToArray();
         // Over whatever the level is played in, the story screen included.
-        var hints = Canvas.Create("Hints", Depth.Tutorial).Containing(anchors).Containing(hand)
+        var coach = Coach();
+        var hints = Canvas.Create("Hints", Depth.Tutorial).Containing(anchors).Containing(hand, coach)
             .With(new HandTutorialBehaviour(hand, anchors));
-        return new Node(nameof(TutorialController)).With(new TutorialController(block)).Containing(block, hints);
+        return new Node(nameof(TutorialController)).With(new TutorialController(block, coach)).Containing(block, hints);
     }
 
     public static void TrackingFunnelTutorial()
@@ -47,7 +49,25 @@ public sealed class TutorialController(Node blockCanvas) : Component
     protected override void Awake()
     {
         activeBoosts = [.. Global.GameBoosts];
-        Node.On(QovMessageType.OnCameraMovementCompleted, OnCameraArrived);
+        Node.On(QovMessageType.OnCameraMovementCompleted, OnCameraArrived).On(QovMessageType.OnCloseTutorial, ShowCoach);
+    }
+
+    /// <summary>Grandma's reminder of how to shoot, over the cannon; it goes with the first shot.</summary>
+    private static Node Coach()
+    {
+        var coach = Panels.Speech(CoachWidth, CoachHeight).Named("Coach").At(0, CoachY).Hidden();
+        coach.Containing(Texts.Box("first_shot_coach", TextStyles.Body, CoachWidth - 48, CoachHeight - 30).At(0, 3))
+            .With(new TutorialGameplayCallback(() => coach.Active = false));
+        return coach;
+    }
+
+    /// <summary>Only the very first level keeps the reminder up once its lesson is closed, until the player shoots.</summary>
+    private void ShowCoach()
+    {
+        if (hasCoached || Global.Level != FirstLevel || GameController.InstanceOrNull?.IsTutorialGameplay() != true)
+            return;
+        hasCoached = true;
+        coach.Active = true;
     }
 
     protected override void Start() => blockCanvas.Active = true;
