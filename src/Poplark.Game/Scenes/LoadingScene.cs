@@ -23,8 +23,10 @@ public static class LoadingScene
     }
 
     /// <summary>The logo over the village. The start-up scene shows it too, so that the first overlay fades in unnoticed.</summary>
+    /// <remarks>The village stands on the bottom edge: on a screen squatter than the picture the bleed goes off the top, so
+    /// its foot is pinned half a canvas below the middle, where the backdrop's fitting anchors it.</remarks>
     public static Node Splash(string name, int depth) => Canvas.Create(name, depth).With(new HitArea()).Containing(
-        Picture.Backdrop("brand/splash").Docked(Anchor.Bottom),
+        Picture.Backdrop("brand/splash").Docked(Anchor.Bottom, 0, -Canvas.DesignSize.Y / 2),
         Picture.Of("brand/logo").Named("Logo").At(0, 250),
         Effects.Sparkles(560, 260).At(0, 250));
 }

@@ -1,5 +1,6 @@
 using Poplark.Frame;
 using Poplark.Tests.Engine;
+using Poplark.Tools;
 
 namespace Poplark.Tests.Frame;
 
@@ -40,5 +41,23 @@ public class ScreenFittingTests
         stage.Add(new Node().Sized(300, 40).With(box).With(new ColliderFitRect()));
         stage.Step();
         Assert.Equal((new Vector2(300, 40), new Vector2(30, 5)), (box.Size, box.Offset));
+    }
+}
+
+public sealed class SplashFittingTests
+{
+    /// <summary>On any screen the splash covers it whole, with the village's foot on the bottom edge.</summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void The_splash_covers_the_screen_and_stands_on_its_bottom_edge(int width, int height)
+    {
+        using var game = new Driver(new DriverOptions { Bare = true, ScreenWidth = width, ScreenHeight = height });
+        var splash = game.Show(Poplark.Scenes.LoadingScene.Splash("Splash", 0))["Backdrop"];
+        game.Step();
+        var (picture, screen) = (splash.ScreenRect, new Rect(0, 0, width, height));
+        Assert.True(picture.Intersect(screen) == screen, $"{picture} leaves part of {screen} bare");
+        Assert.Equal(0, picture.Y, 0.5f);
     }
 }

@@ -54,6 +54,20 @@ public sealed class SettingsTests
         }));
     }
 
+    [Fact]
+    public void No_text_is_defined_in_two_files()
+    {
+        // The files are read in name order and a later one quietly wins, so a second definition hides the first.
+        using var game = Driver.Bare();
+        var content = game.App.Content;
+        var twice = content.List($"Text/{Localisation.English}", "*.json")
+            .SelectMany(file => JsonNode.Parse(content.ReadText($"Text/{Localisation.English}/{Path.GetFileName(file)}")!)!.AsObject()
+                .Select(text => (text.Key, File: Path.GetFileName(file))))
+            .GroupBy(text => text.Key).Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key} in {string.Join(", ", group.Select(text => text.File))}");
+        Assert.Empty(twice);
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]

@@ -47,4 +47,30 @@ public sealed class ArrivalTests
         Assert.Equal(21, map.NodeOf(0).level);
         Assert.True(game.Sees("ChapterPanel") || game.Sees("ChapterIntro") || PanelQueuedManager.Instance.Node.Children.Count > 0);
     }
+
+    [Fact]
+    public void The_chapters_card_lies_beneath_a_popup_that_opened_on_arrival()
+    {
+        const string Gifts = nameof(global::Liveops.DailyRewardController);
+        using var game = new Driver().StartAtLevel(12).ClearMap();
+        game.WinNextLevel();
+        bool overlapped = false, giftsShown = false;
+        for (int step = 0; step < 60 && MainUIManager.Instance.IsBlocking; step++)
+        {
+            game.Wait(0.1f);
+            bool gifts = game.Sees(Gifts);
+            giftsShown |= gifts;
+            overlapped |= gifts && game.Sees("ChapterProgress") && Order("ChapterProgress") > Order(Gifts);
+        }
+        Assert.True(giftsShown);
+        Assert.False(overlapped);
+
+        int Order(string path)
+        {
+            var node = game.Find(path);
+            while (node.SortingOrder is null)
+                node = node.Parent!;
+            return node.SortingOrder.Value;
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using Poplark.Frame;
 using Poplark.Look;
 using Poplark.Meta;
+using CollectibleType = Story.Example.CollectibleType;
 
 namespace Poplark.Tests.Meta;
 
@@ -26,5 +27,37 @@ public sealed class LevelPopupTests
         Assert.Equal(difficulty >= 1, node.FindNode("Difficulty")!.ActiveInScene);
         Assert.Equal(difficulty >= 1 ? Tone.Plum.ArtIn("ribbons") : Tone.Berry.ArtIn("ribbons"), node.FindNode("Ribbon")!.Get<Image>().Sprite!.Name);
         Assert.Equal(hand, node.FindNode("PlayLevel")!.Tree().Any(part => part.Name == "Hand" && part.ActiveInScene));
+    }
+
+    [Theory]
+    [InlineData(0, "3 bubbles")]
+    [InlineData(1, "2 larks")]
+    public void The_goal_counts_what_the_level_is_won_by(int mode, string amount)
+    {
+        using var game = new Driver().StartAtLevel(2).ClearMap();
+        var board = BoardSketch.Level("R Target Target");
+        board.Mode = mode;
+        LevelDataController.Instance.SetLevelData(1, board);
+        var node = LevelPopup.Spawn(1, isWorldCanvas: true, isEndlessLevel: false);
+        game.Wait(0.6f);
+
+        Assert.Equal(amount, node.FindNode("Amount")!.Get<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(15)]
+    [InlineData(19)]
+    public void A_boosts_first_hint_leaves_the_boost_in_sight(int level)
+    {
+        using var game = new Driver().StartAtLevel(level).ClearMap();
+        game.Tap("Hud/Play");
+        game.WaitFor("CallbackTutorial");
+        game.Wait(0.6f);
+
+        var boost = game.FindAll("LevelPopup").SelectMany(popup => popup.Tree())
+            .Single(node => node.Name.StartsWith("Boost ", StringComparison.Ordinal)
+                && DataController.Instance.GetLevelUnlockCollectible(Enum.Parse<CollectibleType>(node.Name["Boost ".Length..])) == level);
+        Assert.False(game.Find("CallbackTutorial/Bubble").ScreenRect.Overlaps(boost.ScreenRect));
     }
 }

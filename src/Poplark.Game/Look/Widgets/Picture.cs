@@ -17,10 +17,8 @@ public static class Picture
     /// <summary>A picture with bleed that covers the screen, whatever its shape. It belongs in the middle of a canvas.</summary>
     public static Node Backdrop(string art)
     {
-        var size = Art.Get(art).Size;
-        var ratio = Screen.Size / Canvas.DesignSize;
-        var needed = Screen.Size / MathF.Min(ratio.X, ratio.Y) / size;
-        return Of(art, size.Y * MathF.Max(1, MathF.Max(needed.X, needed.Y))).Named("Backdrop");
+        var sprite = Art.Get(art);
+        return Of(art).Named("Backdrop").With(new BgAdjust { presetRatio = sprite.Size.X / sprite.Size.Y });
     }
 
     /// <summary>Empty room in a row or a column, or a frame to place things in by hand.</summary>

@@ -46,7 +46,8 @@ public sealed class LevelPopupBuilder
         var popup = levelPopup;
         // A level that is won by clearing it counts every bubble on its board.
         int goal = new Game(popup.Level, (GameMode)levelData.Mode, levelData.TotalBalls).TargetBallTotalCount;
-        popup.textTargetAmount.Say(Phrase.Of("level_popup_amount", goal > 0 ? goal : levelData.Tiles.Length));
+        string amount = (GameMode)levelData.Mode == GameMode.CollectCake ? "level_popup_amount_larks" : "level_popup_amount";
+        popup.textTargetAmount.Say(Phrase.Of(amount, goal > 0 ? goal : levelData.Tiles.Length));
         if (!LevelDataController.Instance.IsInEndlessMode)
         {
             popup.textLevel.Say(Phrase.Of("level_popup_1", popup.Level));

@@ -5,6 +5,11 @@ public sealed partial class ChapterController
     private Node chapterProgressPanel = null!, starRewardAnimation = null!;
     private Label progressTitle = null!, progressText = null!;
     private Slider unlockStarProgress = null!;
+    private Node progressCanvas = null!;
+
+    // Above the gems that fly in meanwhile, so that none crosses the chapter's name; but beneath a popup that opened by
+    // itself on arrival (a new day's gifts, say), whose buttons it would otherwise cover.
+    private const int AboveFlights = Depth.Flying + 1, BeneathPopups = Depth.Popup - 1;
 
     /// <summary>The map itself, behind the HUD.</summary>
     public static Node Create()
@@ -12,8 +17,7 @@ public sealed partial class ChapterController
         var controller = new ChapterController();
         return Canvas.Create("World", Depth.Backdrop).Named(nameof(ChapterController)).With(controller).Containing(
             new Node("Maps").Filling().As(out controller.mapParent),
-            // Above the gems that fly in meanwhile, so that none crosses the chapter's name.
-            Canvas.Create("Progress", Depth.Flying + 1).Containing(
+            Canvas.Create("Progress", AboveFlights).As(out controller.progressCanvas).Containing(
                 Panels.Framed(520, 250).Named("ChapterProgress").Pinned(Anchor.Center, 0, 120).As(out controller.chapterProgressPanel).Hidden()
                     .Containing(
                         Picture.Of("items/star", 124).Named("Burst").Pinned(Anchor.Top, 0, 34).As(out controller.starRewardAnimation),
@@ -33,6 +37,7 @@ public sealed partial class ChapterController
         progressTitle.Say(Phrase.Of("chapter_title", chapter.index + 1, Loc.Get(chapter.nameKey)));
         progressText.Text = chapter.StarsText(before);
         unlockStarProgress.Value = Math.Min(1, before / goal);
+        progressCanvas.SortingOrder = SceneSet.Current.FindAll<Popup>().Any(popup => !popup.IsClosing) ? BeneathPopups : AboveFlights;
         chapterProgressPanel.Active = true;
         chapterProgressPanel.Scaled(0).TweenScale(1, 0.35f).Ease(Ease.OutBack).RealTime();
         starRewardAnimation.Scaled(0).TweenScale(1, 0.4f).Ease(Ease.OutBack).Delay(0.1f).RealTime();

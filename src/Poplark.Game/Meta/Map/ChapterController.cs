@@ -101,13 +101,9 @@ public sealed partial class ChapterController : Singleton<ChapterController>
         if (Memory.currentGainedStar == ChapterMemory.None)
             Memory.currentGainedStar = DataController.Instance.GetGainedStars();
         int won = DataController.Instance.GetGainedStars() - Memory.currentGainedStar;
+        yield return Wait.RealSeconds(0.1f);
         if (won > 0)
-        {
-            yield return Wait.RealSeconds(0.1f);
             yield return Wait.For(ShowProgress(won));
-        }
-        else
-            yield return Wait.RealSeconds(0.1f);
 
         ShowBadge();
         if (won > 0 || Player.CurrentLevel == SecondLevel)

@@ -12,7 +12,7 @@ public static class TutorialCatalog
     public sealed record Entry(string Id, string Art, CollectibleType Booster = CollectibleType.None);
 
     public static readonly Entry Swap = new("swap", "icons/swap");
-    public static readonly Entry Bounce = new("bounce", "board/cannon_arrows");
+    public static readonly Entry Bounce = new("bounce", "lessons/bounce");
     public static readonly Entry Partner = new("partner", "bubbles/shot_partner");
 
     /// <summary>The goal popups, by mode: clearing the board, and freeing the larks.</summary>
