@@ -1,6 +1,7 @@
 using Poplark.Frame;
 using Poplark.Look;
 using Poplark.Meta;
+using CollectibleType = Story.Example.CollectibleType;
 
 namespace Poplark.Tests.Meta;
 
@@ -41,5 +42,22 @@ public sealed class LevelPopupTests
         game.Wait(0.6f);
 
         Assert.Equal(amount, node.FindNode("Amount")!.Get<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(15)]
+    [InlineData(19)]
+    public void A_boosts_first_hint_leaves_the_boost_in_sight(int level)
+    {
+        using var game = new Driver().StartAtLevel(level).ClearMap();
+        game.Tap("Hud/Play");
+        game.WaitFor("CallbackTutorial");
+        game.Wait(0.6f);
+
+        var boost = game.FindAll("LevelPopup").SelectMany(popup => popup.Tree())
+            .Single(node => node.Name.StartsWith("Boost ", StringComparison.Ordinal)
+                && DataController.Instance.GetLevelUnlockCollectible(Enum.Parse<CollectibleType>(node.Name["Boost ".Length..])) == level);
+        Assert.False(game.Find("CallbackTutorial/Bubble").ScreenRect.Overlaps(boost.ScreenRect));
     }
 }

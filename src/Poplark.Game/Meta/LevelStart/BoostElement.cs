@@ -67,7 +67,8 @@ public sealed partial class BoostElement : Component
         Data.Add(boostId, 1);
         Data.Save();
         Refresh();
-        var hint = Play.CallbackTutorial.PointingAt(Node, Phrase.Of("boost_tutorial_" + (int)boostId), TakeAlongAndPlay);
+        // Beside a boost in the middle of the row the bubble would cover the very boost it speaks of.
+        var hint = Play.CallbackTutorial.PointingAt(Node, Phrase.Of("boost_tutorial_" + (int)boostId), TakeAlongAndPlay, bubbleBelow: true);
         Popup.Open(hint.Node, Depth.Tutorial);
     }
 
