@@ -62,6 +62,19 @@ public class AnimationWrapperTests
     }
 
     [Fact]
+    public void A_row_of_like_figures_starts_its_idle_out_of_step_within_the_given_wait()
+    {
+        using var stage = MotionStage.Open();
+        var animators = Enumerable.Range(0, 6)
+            .Select(_ => stage.Add(Picture.Of("fx/glow", 40).Bobbing(6, 2).StartingAtRandom(1)).Get<Animator>()).ToList();
+        stage.Wait(1.05f);
+        Assert.All(animators, animator => Assert.Equal("Idle", animator.Current));
+        var phases = animators.Select(animator => animator.Playing()!.Time).ToList();
+        Assert.All(phases, phase => Assert.InRange(phase, 0f, 1.06f));
+        Assert.True(phases.Distinct().Count() > 1, "every figure started its idle at the same moment");
+    }
+
+    [Fact]
     public void A_plain_state_steps_on_after_the_whole_seconds_of_its_delay()
     {
         using var stage = MotionStage.Open();

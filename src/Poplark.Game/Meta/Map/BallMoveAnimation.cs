@@ -4,7 +4,7 @@ namespace Poplark.Meta;
 public sealed class BallMoveAnimation : Component
 {
     public const float NormalSpeed = 50, FastSpeed = 100;
-    private const float PosStart = -317, PosEnd = 883, BubbleSize = 58, Spacing = 200;
+    private const float PosStart = -317, PosEnd = 883, BubbleSize = 58, Spacing = 200, BobSeconds = 2.2f;
     private static readonly string[] Colours = ["red", "blue", "yellow", "green", "purple"];
 
     private Node[] lsObj = [];
@@ -18,7 +18,7 @@ public sealed class BallMoveAnimation : Component
     {
         var strip = new BallMoveAnimation { chooseImg = Art(6), lsImg = [.. Enumerable.Range(0, 6).Select(Art)] };
         strip.lsObj = [.. Enumerable.Range(0, 6).Select(i => Picture.Of(Art(i), BubbleSize).Named("Ball")
-            .Pinned(Anchor.TopLeft, PosStart + (i * Spacing), -(BubbleSize / 2) - (i % 2 * 24)).Faded(0.85f).Bobbing(6, 2 + (i * 0.3f)))];
+            .Pinned(Anchor.TopLeft, PosStart + (i * Spacing), -(BubbleSize / 2) - (i % 2 * 24)).Faded(0.85f).Bobbing(6, BobSeconds).StartingAtRandom(BobSeconds))];
         return new Node("BallStrip").Spanning(Anchor.Top, 90).With(strip).Containing(strip.lsObj);
     }
 
