@@ -21,7 +21,7 @@ public static class EndlessGameScene
         var race = EndlessProgressController.Build();
         var burst = new Node("BurstPoint").At(0, -260);
         var property = new EndlessPropertyFactory { EndpointExplode = burst };
-        var hud = Canvas.Create("RaceHud", Depth.Hud).Containing(
+        var hud = Canvas.Create("RaceHud", Depth.Hud).With(new EndlessCanvasAdjust()).Containing(
             race.Docked(Anchor.Top, 0, -StripTop),
             burst);
         property.OtherPropTransform = race.FindNode("PlayerBadge");

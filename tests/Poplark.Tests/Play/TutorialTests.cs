@@ -70,8 +70,11 @@ public class TutorialTests
         Assert.False(game.Sees("Coach"));
     }
 
-    [Fact]
-    public void A_boosts_first_level_popup_gives_one_then_points_at_Play_which_starts_the_level_with_it()
+    /// <summary>Only a tap on Play itself plays; a tap beside it only closes the hint.</summary>
+    [Theory]
+    [InlineData("CallbackTutorial/PressTarget", true)]
+    [InlineData("CallbackTutorial/Anywhere", false)]
+    public void A_boosts_first_level_popup_gives_one_then_points_at_Play(string tapped, bool plays)
     {
         using var game = new Driver();
         int level = game.WaitForPlayer().GetLevelUnlockCollectible(CollectibleType.Double_Point);
@@ -83,7 +86,14 @@ public class TutorialTests
         game.WaitUntil(() => game.HintSays("Now tap Play"));
         Assert.Equal(SceneNames.Map, game.Scene);
 
-        game.Tap("CallbackTutorial/Anywhere");
+        game.Tap(tapped);
+        if (!plays)
+        {
+            game.WaitUntilGone("CallbackTutorial");
+            game.Wait(1);
+            Assert.Equal(SceneNames.Map, game.Scene);
+            game.Tap("LevelPopup/PlayLevel");
+        }
         game.WaitForScene(SceneNames.Game);
         game.WaitForPlay();
         Assert.Equal(level, GameController.Instance.Level);

@@ -10,6 +10,7 @@ public sealed class CallbackTutorial : Popup
     public Action? onTutorialClose;
 
     private readonly Node target;
+    private Node? targetPress;
     private bool bubbleBelow;
     private Node hole = null!, hand = null!, bubble = null!;
 
@@ -42,6 +43,21 @@ public sealed class CallbackTutorial : Popup
             onTutorialClose?.Invoke();
     }
 
+    /// <summary>
+    /// Lets a tap on the target itself end the hint and do the target's job; a tap anywhere else only ends the hint,
+    /// so that nobody is carried on by a tap meant to close it.
+    /// </summary>
+    public CallbackTutorial PassingTapsToTarget(Action onTargetTap)
+    {
+        targetPress = Buttons.Anywhere(() =>
+        {
+            if (Dismiss())
+                onTargetTap();
+        }).Named("PressTarget").Floating();
+        Node.AddChild(targetPress);
+        return this;
+    }
+
     public void DestroyWithDelay(float delay) => Node.DestroyAfter(delay, realTime: true);
 
     /// <summary>Puts the hole at a place measured from the middle of the screen, with the bubble on its inner side.</summary>
@@ -62,8 +78,16 @@ public sealed class CallbackTutorial : Popup
 
     protected override void LateUpdate()
     {
-        if (target.IsAlive())
-            SetInteractMaskPosition(Node.ScreenToLocal(target.ScreenRect.Center));
+        if (!target.IsAlive())
+            return;
+        var screen = target.ScreenRect;
+        SetInteractMaskPosition(Node.ScreenToLocal(screen.Center));
+        if (targetPress is not null)
+        {
+            var (from, to) = (Node.ScreenToLocal(screen.Min), Node.ScreenToLocal(screen.Max));
+            targetPress.Sized(MathF.Abs(to.X - from.X), MathF.Abs(to.Y - from.Y));
+            targetPress.LocalPosition = (from + to) / 2;
+        }
     }
 
     /// <summary>A soft-edged hole, and shades that carry its darkness on to the screen's edges.</summary>

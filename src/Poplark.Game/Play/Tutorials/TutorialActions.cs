@@ -28,12 +28,12 @@ public static class LevelPanelTutorial
 {
     public static void OnClickPlayBtn() => SceneSet.Current.Active.Root.FindBelow<LevelPopup>()?.OnClickPlay();
 
-    /// <summary>Points at the popup's Play button, so that the boost just taken along is used at once: the tap plays.</summary>
+    /// <summary>Points at the popup's Play button, so that the boost just taken along is used at once.</summary>
     public static void PointAtPlay(LevelPopup popup)
     {
         if (popup.Node.FindNode("PlayLevel") is not { } play || popup.IsClosing)
             return;
-        var hint = CallbackTutorial.PointingAt(play, Phrase.Of("level_popup_play_tutorial"), OnClickPlayBtn, bubbleBelow: true);
+        var hint = CallbackTutorial.PointingAt(play, Phrase.Of("level_popup_play_tutorial"), bubbleBelow: true).PassingTapsToTarget(OnClickPlayBtn);
         Popup.Open(hint.Node, Depth.Tutorial);
     }
 }

@@ -11,7 +11,7 @@ public sealed class TutorialController(Node blockCanvas, Node coach) : Component
     private const int FirstLevel = 1, FirstGoalLevel = 2;
     private const int StarterPackPriority = 1;
     private const float FirstPopupDelay = 0.5f;
-    private const float CoachWidth = 440, CoachHeight = 120, CoachY = -120;
+    private const float CoachWidth = 440, CoachHeight = 120, CoachY = -200;
     private const string GoalShownStep = "Khi show tut bắn bóng 2", GoalClosedStep = "Khi user bấm vào continue ở tut bắn bóng 2";
 
     /// <summary>The first-time gameplay popup of the story's own first level.</summary>
