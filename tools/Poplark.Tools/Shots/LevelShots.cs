@@ -115,7 +115,7 @@ public static class TutorialShots
         game.WaitFor("CallbackTutorial");
         studio.Snap("level_popup_boost_hint", 0.8f);
         game.Tap("CallbackTutorial/Anywhere");
-        game.WaitUntil(() => game.HintSays("Now"));
+        game.WaitUntil(() => game.HintSays(Loc.Format("level_popup_play_tutorial")));
         studio.Snap("level_popup_play_hint", 0.8f);
     }
 

@@ -11,16 +11,6 @@ internal static class MapShots
         studio.Snap("level-popup");
     }
 
-    /// <summary>A boost's first level gives one and explains it.</summary>
-    [Shot]
-    private static void BoostHint(Studio studio)
-    {
-        var game = studio.Start().StartAtLevel(15).ClearMap();
-        game.Tap("Hud/Play");
-        game.WaitFor("CallbackTutorial");
-        studio.Snap("level-popup-boost-hint", settle: 0.6f);
-    }
-
     [Shot]
     private static void Arrival(Studio studio)
     {

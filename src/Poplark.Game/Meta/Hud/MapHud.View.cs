@@ -2,7 +2,7 @@ namespace Poplark.Meta;
 
 public sealed partial class MapHud
 {
-    private const float Margin = 12, TopBarHeight = 76, ColumnTop = TopBarHeight + 22, ColumnGap = 14, TopBarGap = 24;
+    private const float Margin = 12, TopBarHeight = 76, ColumnTop = TopBarHeight + 22, ColumnGap = 14, TopBarGap = 32;
     private const float ColumnScale = 0.84f, BottomLift = 26, BottomHeight = 262, ColumnSpare = 8;
 
     // The quest bar's badge hangs this far out of its left end.
