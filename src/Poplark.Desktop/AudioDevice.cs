@@ -51,10 +51,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         get
         {
-            SDL_AudioSpec spec;
+            SDL_AudioSpec fed;
             int frames;
-            SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &spec, &frames);
-            return (spec.format == SDL_AUDIO_F32, spec.channels, spec.freq);
+            SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &fed, &frames);
+            return (fed.format == SDL_AUDIO_F32, fed.channels, fed.freq);
         }
     }
 

@@ -74,9 +74,7 @@ internal static class LiveopsShots
     {
         var game = studio.Start().StartAtLevel(23, _ =>
         {
-            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
-            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
-            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now - 3600);
+            WheelsSpun(goldenSecondsAgo: 3600);
             Prefs.SetInt(GoldenWheel.GOLDEN_SPIN_COUNT, GoldenWheel.GOLDEN_LIMIT);
         });
         for (int ad = 0; ad < 3; ad++)
@@ -95,12 +93,7 @@ internal static class LiveopsShots
     [Shot]
     private static void Race(Studio studio)
     {
-        var game = studio.Start().StartAtLevel(40, _ =>
-        {
-            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
-            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
-            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
-        });
+        var game = studio.Start().StartAtLevel(40, _ => WheelsSpun(goldenSecondsAgo: 0));
         game.WaitFor("RankingIcon");
         LiveopsRankingExpController.Instance.AddPoint(1);
         game.Tap("RankingIcon");
@@ -145,12 +138,7 @@ internal static class LiveopsShots
     [Shot]
     private static void RaceEnds(Studio studio)
     {
-        var game = studio.Start().StartAtLevel(40, _ =>
-        {
-            Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
-            Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
-            Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
-        });
+        var game = studio.Start().StartAtLevel(40, _ => WheelsSpun(goldenSecondsAgo: 0));
         var race = LiveopsRankingExpController.Instance;
         game.WaitFor("RankingIcon");
         foreach (var bot in race.Data!.bots)
@@ -194,5 +182,13 @@ internal static class LiveopsShots
         game.Tap("RewardPanelController/Claim");
         game.WaitUntilGone("RewardPanelController");
         studio.Snap("quests-chest-taken");
+    }
+
+    /// <summary>The race's lesson seen and both wheels spun, so that neither opens over the screen to be pictured.</summary>
+    private static void WheelsSpun(double goldenSecondsAgo)
+    {
+        Prefs.SetFloat(LiveopsRankingExpIconController.TUTORIAL, 1);
+        Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)Frame.TimeStamp.Now);
+        Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)(Frame.TimeStamp.Now - goldenSecondsAgo));
     }
 }
