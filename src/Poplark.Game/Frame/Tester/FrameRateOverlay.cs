@@ -12,7 +12,8 @@ public sealed class FrameRateOverlay : Singleton<FrameRateOverlay>
     {
         if (App.ServiceOrNull<Wanted>() is null)
             return;
-        Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).Containing(
+        // Whole pixels to the unit keep the figures sharp on any screen.
+        Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).With(new ConstantPixelScaleAdjust()).Containing(
             // Top left, where no scene keeps a button: the counters of the map and the level sit to the right of it.
             Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 160).Named("FPS").Pinned(Anchor.TopLeft, 90, -18).With(new FPS())));
     }
