@@ -68,6 +68,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Tells what Skia keeps on the graphics card for this window.</summary>
+    public void DumpResources(SKTraceMemoryDump dump) => surface.DumpResources(dump);
+
     public void Show(Sprite icon)
     {
         fixed (byte* pixels = Renderer.Pixels(icon, IconSide))
