@@ -53,10 +53,7 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         app.MakeCurrent();
-        var box = new Letterbox(Screen.Size, new Vector2(width, height));
-        var design = Screen.Size / (Screen.Aspect > 1 ? new Vector2(Canvas.DesignSize.Y, Canvas.DesignSize.X) : Canvas.DesignSize);
-        bakery.Detail = WidthLimit is { } limit ? MathF.Min(1, limit / (Screen.Width * box.Scale)) : 1;
-        bakery.Density = box.Scale * MathF.Min(design.X, design.Y) * bakery.Detail;
+        var box = Fit(width, height);
         bakery.Gpu = canvas.Context as GRContext;
         list.Collect(app, forPointer: false);
         BakeNewcomers();
@@ -77,6 +74,16 @@ public sealed class Renderer : IDisposable
         }
         canvas.RestoreToCount(depth);
         bakery.EndFrame();
+    }
+
+    /// <summary>Sizes pictures for a surface of so many pixels, so that those baked before its first frame fit it.</summary>
+    public Letterbox Fit(int width, int height)
+    {
+        var box = new Letterbox(Screen.Size, new Vector2(width, height));
+        var design = Screen.Size / (Screen.Aspect > 1 ? new Vector2(Canvas.DesignSize.Y, Canvas.DesignSize.X) : Canvas.DesignSize);
+        bakery.Detail = WidthLimit is { } limit ? MathF.Min(1, limit / (Screen.Width * box.Scale)) : 1;
+        bakery.Density = box.Scale * MathF.Min(design.X, design.Y) * bakery.Detail;
+        return box;
     }
 
     public void Dispose() => bakery.Dispose();
