@@ -18,6 +18,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Vector2 screen;
     private readonly SDL_Window* window;
     private readonly GlSurface surface;
+    private Task<byte[]>? pendingIcon;
 
     /// <param name="screen">The size of the screen that the game sees.</param>
     public GameWindow(Vector2 screen)
@@ -58,6 +59,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public SKSizeI PixelSize => Pixels;
+
     private SKSizeI Pixels
     {
         get
@@ -68,15 +71,20 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Show(Sprite icon)
+    /// <summary>Tells what Skia keeps on the graphics card for this window.</summary>
+    public void DumpResources(SKTraceMemoryDump dump) => surface.DumpResources(dump);
+
+    /// <summary>The window's icon as pixels, made on a worker, since the first SVG drawn costs a good part of the first frame.</summary>
+    public static Task<byte[]> BakeIcon(Sprite icon) => Task.Run(() => Renderer.Pixels(icon, IconSide));
+
+    public void Show(Sprite icon) => Show(Task.FromResult(Renderer.Pixels(icon, IconSide)));
+
+    /// <summary>Shows the window at once; the icon follows with the first frame after it is ready.</summary>
+    public void Show(Task<byte[]> icon)
     {
-        fixed (byte* pixels = Renderer.Pixels(icon, IconSide))
-        {
-            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_BGRA32, (nint)pixels, IconSide * sizeof(uint));
-            SDL_SetWindowIcon(window, picture);
-            SDL_DestroySurface(picture);
-        }
+        pendingIcon = icon;
         SDL_ShowWindow(window);
+        TakeIcon();
     }
 
     public void Draw(Renderer renderer)
@@ -84,6 +92,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var pixels = Pixels;
         renderer.Draw(surface.Begin(pixels), pixels.Width, pixels.Height);
         surface.Present();
+        TakeIcon();
     }
 
     /// <summary>A frame with nothing drawn on it: the least that any frame costs on this machine.</summary>
@@ -118,6 +127,19 @@ internal sealed unsafe class GameWindow : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    private void TakeIcon()
+    {
+        if (pendingIcon is not { IsCompleted: true } icon)
+            return;
+        pendingIcon = null;
+        fixed (byte* pixels = icon.GetAwaiter().GetResult())
+        {
+            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_BGRA32, (nint)pixels, IconSide * sizeof(uint));
+            SDL_SetWindowIcon(window, picture);
+            SDL_DestroySurface(picture);
+        }
     }
 
     private static void StartVideo()

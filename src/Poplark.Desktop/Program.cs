@@ -16,22 +16,25 @@ static void Play(LaunchOptions launch)
 {
     NativeHeap.ReturnLargeBlocks();
     using var signals = new QuitSignals();
-
-    // Bad settings, and then a missing display, are reported before anything is written to the data folder.
-    GameSettings.Load(launch.SettingsPath);
-    using var window = new GameWindow(new Vector2(launch.App.ScreenWidth, launch.App.ScreenHeight));
+    using var window = OpenWindow(launch);
     using var audio = AudioDevice.TryOpen();
-    using var app = LocalGame.Start(launch with
+
+    // The game is put together on a worker while this thread, which owns the window, readies its drawing.
+    var pixels = window.PixelSize;
+    var starting = Task.Run(() => LocalGame.Start(launch with
     {
         App = launch.App with { SystemLanguage = GameWindow.SystemLanguage },
         Prepare = starting =>
         {
-            Renderer.Attach(starting);
+            Renderer.Attach(starting).Fit(pixels.Width, pixels.Height);
+            starting.Provide(new Tidying(NativeHeap.GiveBackFreePages));
             SoundBank.Current.Output = audio?.Mixer;
             AudioClip.Preload();
         },
-    });
-    window.Show(Art.Get("brand/icon"));
+    }));
+    using var app = starting.GetAwaiter().GetResult();
+    app.MakeCurrent();
+    window.Show(GameWindow.BakeIcon(Art.Get("brand/icon")));
     try
     {
         new GameLoop(app, window, audio?.Mixer, signals).Run();
@@ -40,4 +43,31 @@ static void Play(LaunchOptions launch)
     {
         app.Quit();
     }
+}
+
+// Bad settings, and then a missing display, are reported before anything is written to the data folder. Reading the
+// settings overlaps opening the window, since each takes a good part of the time before the first frame.
+static GameWindow OpenWindow(LaunchOptions launch)
+{
+    var settings = Task.Run(() => GameSettings.Load(launch.SettingsPath));
+    GameWindow? window = null;
+    StartupException? noWindow = null;
+    try
+    {
+        window = new GameWindow(new Vector2(launch.App.ScreenWidth, launch.App.ScreenHeight));
+    }
+    catch (StartupException fault)
+    {
+        noWindow = fault;
+    }
+    try
+    {
+        settings.GetAwaiter().GetResult();
+    }
+    catch
+    {
+        window?.Dispose();
+        throw;
+    }
+    return window ?? throw noWindow!;
 }

@@ -22,6 +22,9 @@ public sealed partial class Renderer : IDisposable
     /// <summary>When set, the screen is drawn no wider than this many pixels of detail.</summary>
     public int? WidthLimit { get; set; }
 
+    /// <summary>The pixels of the pictures baked and kept, in bytes.</summary>
+    public long BakedBytes => bakery.Bytes;
+
     /// <summary>
     /// Whether what is unchanged since the last frame is kept instead of drawn again. Unset, it is done on a graphics
     /// card's surface alone, where most of a frame is the driver's own work; a picture of the screen is drawn whole.
@@ -56,10 +59,8 @@ public sealed partial class Renderer : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         app.MakeCurrent();
-        var box = new Letterbox(Screen.Size, new Vector2(width, height));
-        var design = Screen.Size / (Screen.Aspect > 1 ? new Vector2(Canvas.DesignSize.Y, Canvas.DesignSize.X) : Canvas.DesignSize);
-        bakery.Detail = WidthLimit is { } limit ? MathF.Min(1, limit / (Screen.Width * box.Scale)) : 1;
-        bakery.Density = box.Scale * MathF.Min(design.X, design.Y) * bakery.Detail;
+        var box = Fit(width, height);
+        bakery.Gpu = canvas.Context as GRContext;
         list.Collect(app, forPointer: false);
         BakeNewcomers();
         if (!(KeepsLayers ?? canvas.Context is not null) || !DrawLayered(canvas, box, new SKSizeI(width, height)))
@@ -68,19 +69,6 @@ public sealed partial class Renderer : IDisposable
             Paint(canvas, box, 0, list.Items.Length);
         }
         bakery.EndFrame();
-    }
-
-    public void Dispose()
-    {
-        DropLayers();
-        bakery.Dispose();
-    }
-
-    internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
-    {
-        var wanted = pictures.Distinct().ToArray();
-        var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(wanted, someCores, Bake));
     }
 
     /// <summary>Draws the graphics from one place in the list to another; within a region, only those that reach into it.</summary>
@@ -105,6 +93,29 @@ public sealed partial class Renderer : IDisposable
             Draw(item.Graphic);
         }
         canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>Sizes pictures for a surface of so many pixels, so that those baked before its first frame fit it.</summary>
+    public Letterbox Fit(int width, int height)
+    {
+        var box = new Letterbox(Screen.Size, new Vector2(width, height));
+        var design = Screen.Size / (Screen.Aspect > 1 ? new Vector2(Canvas.DesignSize.Y, Canvas.DesignSize.X) : Canvas.DesignSize);
+        bakery.Detail = WidthLimit is { } limit ? MathF.Min(1, limit / (Screen.Width * box.Scale)) : 1;
+        bakery.Density = box.Scale * MathF.Min(design.X, design.Y) * bakery.Detail;
+        return box;
+    }
+
+    public void Dispose()
+    {
+        DropLayers();
+        bakery.Dispose();
+    }
+
+    internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
+    {
+        var wanted = pictures.Distinct().ToArray();
+        var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        return Task.Run(() => Parallel.ForEach(wanted, someCores, Bake));
     }
 
     private static void Clip(SKCanvas canvas, Rect area, float radius)

@@ -20,8 +20,12 @@ public static class PreloadScene
         remote.onFirebaseInited.Add(remote.CheckAndSetProperty);
         remote.onFirebaseInited.Add(data.LoadLocal);
 
+        // The splash is the first frame: its pictures bake on workers while the services below wake.
+        var splash = LoadingScene.Splash("Splash", Depth.Loading - 1);
+        _ = Art.Prepare(splash);
+
         return new Node("StartUp").Containing(
-            LoadingScene.Splash("Splash", Depth.Loading - 1),
+            splash,
             Service(new DataManager { agreeLoadNewData = false }),
             Service(new Story.Example.GameResource()),
             Service(new Story.Example.VibratorController()),

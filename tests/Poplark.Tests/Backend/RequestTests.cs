@@ -7,6 +7,7 @@ namespace Poplark.Tests.Backend;
 public sealed class RequestTests : IDisposable
 {
     private const string Events = "/api/sdk/ranking/events";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly ClientRig rig = new ClientRig().Start();
     private readonly List<(long Status, string Text)> errors = [];
@@ -71,16 +72,16 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void ClosingGivesUpOnAHangingServer()
+    public async Task ClosingGivesUpOnAHangingServer()
     {
-        // The app's clock stands still, so no time-out can end these requests: only the limit on the wait does.
-        LogNumbered(0, 3);
-        rig.Play(2);
+        // The app's clock stands still, so no time-out can end this request: only the limit on the wait does.
+        // It hangs at the server before closing starts, so however slow the machine, closing has it to wait on.
         rig.Server.Hangs = true;
-        rig.App.Quit();
-
-        Assert.True(rig.App.HasQuit);
+        Ask();
         rig.AwaitHanging(1);
+
+        await Task.Run(rig.App.Quit).WaitAsync(Patience);
+        Assert.True(rig.App.HasQuit);
     }
 
     [Fact]

@@ -60,4 +60,20 @@ public sealed class LevelPopupTests
                 && DataController.Instance.GetLevelUnlockCollectible(Enum.Parse<CollectibleType>(node.Name["Boost ".Length..])) == level);
         Assert.False(game.Find("CallbackTutorial/Bubble").ScreenRect.Overlaps(boost.ScreenRect));
     }
+
+    /// <summary>Arming and disarming sound the toggle alone, not the button's click over it.</summary>
+    [Fact]
+    public void A_tap_on_a_boost_sounds_once()
+    {
+        using var game = new Driver().StartAtLevel(30, data => data.Add(CollectibleType.Double_Point, 1)).ClearMap();
+        var sounds = SoundController.Instance;
+        game.Tap("Hud/Play");
+        foreach (var armed in new[] { true, false })
+        {
+            game.WaitUntil(() => sounds.efxSources.All(source => !source.IsPlaying));
+            game.Tap("LevelPopup/Boost Double_Point");
+            Assert.Equal(armed, game.Sees("LevelPopup/Boost Double_Point/Tick"));
+            Assert.Single(sounds.efxSources, source => source.IsPlaying);
+        }
+    }
 }

@@ -6,15 +6,20 @@ namespace Poplark.Frame;
 /// </summary>
 public sealed class FrameRateOverlay : Singleton<FrameRateOverlay>
 {
+    private const float Width = 116;
+
     protected override bool KeepAlive => true;
 
     protected override void Awake()
     {
         if (App.ServiceOrNull<Wanted>() is null)
             return;
-        Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).Containing(
-            // Top left, where no scene keeps a button: the counters of the map and the level sit to the right of it.
-            Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), 160).Named("FPS").Pinned(Anchor.TopLeft, 90, -18).With(new FPS())));
+        // Whole pixels to the unit keep the figures sharp on any screen.
+        Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).With(new ConstantPixelScaleAdjust()).Containing(
+            // Tucked into the top left corner, above the first counter of every scene's top bar: lower, it would
+            // cover the map's lives; every other corner holds a button or the banner.
+            Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), Width).Named("FPS").Pinned(Anchor.TopLeft, Width / 2 + 4, -10)
+                .With(new FPS())));
     }
 
     /// <summary>Provided by the host when the counter should show.</summary>

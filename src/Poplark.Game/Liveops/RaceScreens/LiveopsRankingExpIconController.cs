@@ -25,7 +25,8 @@ public sealed class LiveopsRankingExpIconController : Component
         icon.textCountDown = node["Caption"].Get<Label>();
         node["Face"].AddChild(Picture.Of("kit/panels#badge", 44).Named("Rank").Pinned(Anchor.TopLeft, 22, -22).As(out icon.rankBadge)
             .Containing(Texts.Line(Phrase.Empty, TextStyles.On(Tone.Berry, 24), 40).Named("Place").At(0, 1)));
-        var bar = Bars.Progress(96, 32).Named("Progress").Pinned(Anchor.Bottom, 0, 50).With(new SliderProgress());
+        // As wide as the caption's tag below it, so that the finish word fits in every language.
+        var bar = Bars.Progress(FeatureIcon.Width + 4, 32).Named("Progress").Pinned(Anchor.Bottom, 0, 50).With(new SliderProgress());
         bar["Text"].Named("Points");
         node["Face"].AddChild(bar);
         icon.progress = bar.Get<SliderProgress>();

@@ -60,7 +60,8 @@ public sealed class GoldenWheel : PrizeWheel
                 Buttons.Ad("wheel_spin_ad", wheel.OnClickAdsSpin, 220).Named("AdSpin").As(out wheel.adsSpinBtn)).Named("Spins"),
             Stack.Row(16,
                 Counters.Time(200).Named("NextSpin"),
-                Buttons.Ad("wheel_refresh", wheel.OnClickRefeshSpin, 240).Named("Refresh").As(out wheel.adsRefeshBtn)).Named("Cooldown"),
+                // The rest of the row, for the words for "skip the wait".
+                Buttons.Ad("wheel_refresh", wheel.OnClickRefeshSpin, 320).Named("Refresh").As(out wheel.adsRefeshBtn)).Named("Cooldown"),
             // The wheels stand on the dimmed map with no panel behind them, so their words are bright.
             Stack.Row(QuestCountdowns.ClockGap, Texts.Snug("wheel_tomorrow", TextStyles.Bright.Sized(26)), Counters.Time(220).Named("NextDay")).Named("Tomorrow"));
         wheel.btnsStateMachine = buttons.Get<StateMachine>();

@@ -11,6 +11,7 @@ public sealed partial class BoostElement : Component
 {
     public const string TutorialKeyPrefix = "tut_";
     private const float BubbleSeconds = 2;
+    private const string ToggleSound = "sfx/toggle";
 
     private CollectibleType boostId;
     private Label textBoostAmount = null!;
@@ -46,7 +47,6 @@ public sealed partial class BoostElement : Component
             Play.BuyBoostPanel.Spawn(boostId, OnClick);
             return;
         }
-        SoundController.Play("sfx/toggle");
         Refresh();
         activePanel.TweenPunchScale(0.18f, 0.35f, vibrations: 5).RealTime();
     }
@@ -74,7 +74,9 @@ public sealed partial class BoostElement : Component
 
     private void TakeAlongAndPlay()
     {
+        // The hint closes without a sound, so the arming sounds here as a tap on the boost would.
         OnClick();
+        SoundController.Play(ToggleSound);
         if (IsArmed && Node.FindAbove<LevelPopup>() is { } popup)
             LevelPanelTutorial.PointAtPlay(popup);
     }
@@ -90,6 +92,9 @@ public sealed partial class BoostElement : Component
         iconTick.Active = armed;
         amountPanel.Active = unlocked && !armed && amount > 0;
         iconPlus.Active = unlocked && !armed && amount <= 0 && !unlimitedBoost;
+        // One sound a tap: the toggle for one that arms or disarms, in place of the click for one that tells or sells.
+        bool toggles = unlocked && (armed || amount > 0 || unlimitedBoost);
+        Node.Get<ButtonClickAudio>().btnClickAudio = toggles ? ToggleSound : ButtonClickAudio.Click;
     }
 
     private IEnumerator<Wait> ShowUnlockLevel()

@@ -6,6 +6,9 @@ public partial class LevelPopup
 {
     private const float StarSize = 110, GoalIconSize = 78, BoostGap = 22;
 
+    // Room for "very hard" in the longest language, at the tag's full size.
+    private const float DifficultyWidth = 210;
+
     protected internal Node[] stars = [];
     protected internal Label textLevel = null!, textDifficulty = null!, textTarget = null!, textTargetAmount = null!;
     protected internal Image imageTarget = null!;
@@ -23,8 +26,8 @@ public partial class LevelPopup
                         Texts.Line(Phrase.Empty, TextStyles.Heading, 330).Named("Target").As<Label>(out popup.textTarget),
                         Texts.Line(Phrase.Empty, TextStyles.Note, 330).Named("Amount").As<Label>(out popup.textTargetAmount))
                     .At(56, 0),
-                Panels.Tag(150, 38).Named("Difficulty").Floating().Docked(Anchor.TopRight, -14, 19).Containing(
-                    Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(24), 136).As<Label>(out popup.textDifficulty))),
+                Panels.Tag(DifficultyWidth, 38).Named("Difficulty").Floating().Docked(Anchor.TopRight, -14, 19).Containing(
+                    Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(24), DifficultyWidth - 14).As<Label>(out popup.textDifficulty))),
             Texts.Line("level_popup_boosts", TextStyles.Note with { Size = 27 }, Dialog.InnerWidth),
             Stack.Row(BoostGap,
                 BoostElement.Create(CollectibleType.Extra_Swap),

@@ -2,7 +2,8 @@ namespace Poplark.Meta;
 
 public sealed partial class BuyLifePanel
 {
-    private const float ButtonWidth = 420;
+    // As wide as the text above them: the unlimited offer's caption shares its button with a price.
+    private const float ButtonWidth = Dialog.InnerWidth;
 
     private static Node Create(BuyLifePanel panel) =>
         (Dialog.Titled("buy_life_title", panel.OnClickClose) with { Crest = Cat.Create("sad", realTime: true).At(0, 24) })

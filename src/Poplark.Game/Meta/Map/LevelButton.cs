@@ -3,6 +3,9 @@ namespace Poplark.Meta;
 /// <summary>The big green button at the bottom of the map: the level to play next, marked when it is hard.</summary>
 public sealed class LevelButton : Component
 {
+    // Room for "hard level" in the longest language, at the tag's full size.
+    private const float HardTagWidth = 250;
+
     private Label levelText = null!;
     private Node levelDifficulty = null!;
     private Button button = null!;
@@ -16,8 +19,8 @@ public sealed class LevelButton : Component
         component.levelText = node.FindBelow<Label>()!;
         component.button = node.Get<Button>();
         return node.Containing(
-            Panels.Tag(210, 38).Named("Hard").Floating().Pinned(Anchor.Top, 0, 8).Containing(
-                Texts.Line("btn_play_level_des", TextStyles.Bright.Sized(24), 190)).As(out component.levelDifficulty).Hidden());
+            Panels.Tag(HardTagWidth, 38).Named("Hard").Floating().Pinned(Anchor.Top, 0, 8).Containing(
+                Texts.Line("btn_play_level_des", TextStyles.Bright.Sized(24), HardTagWidth - 20)).As(out component.levelDifficulty).Hidden());
     }
 
     public void OnClickedButton() => MainUIManager.Instance.OnLevelButtonClick(level);

@@ -11,7 +11,7 @@ public static class TutorialCatalog
     /// <summary>A popup's id, which is also its once-key and the stem of its text, and what it shows.</summary>
     public sealed record Entry(string Id, string Art, CollectibleType Booster = CollectibleType.None);
 
-    public static readonly Entry Swap = new("swap", "icons/swap");
+    public static readonly Entry Swap = new("swap", "lessons/swap");
     public static readonly Entry Bounce = new("bounce", "lessons/bounce");
     public static readonly Entry Partner = new("partner", "bubbles/shot_partner");
 

@@ -4,6 +4,9 @@ public sealed partial class StoryIntroBeginGameplay
 {
     private const float BoxWidth = 680, BoxHeight = 250, PortraitSize = 230, BoxBottom = 150;
 
+    // Wide enough for the longest word for "skip" beside its icon.
+    private const float SkipWidth = 260;
+
     /// <summary>The dialogue panel: a speech box on each side over the foot of the screen, and the skip button.</summary>
     public static Node Build()
     {
@@ -11,7 +14,7 @@ public sealed partial class StoryIntroBeginGameplay
         var root = new Node(nameof(StoryIntroBeginGameplay)).Filling().Hidden();
         var shade = new Node("Shade").Filling().Faded(0).With(new Image { Color = Palette.Cover.WithAlpha(0.35f) });
         panel.conversationPeoples = [Box(LocalConversation.left), Box(LocalConversation.right)];
-        panel.skipIntro = Buttons.Text("story_skip", Tone.Teal, panel.OnSkipIntro, 200, Buttons.SmallHeight, "icons/skip")
+        panel.skipIntro = Buttons.Text("story_skip", Tone.Teal, panel.OnSkipIntro, SkipWidth, Buttons.SmallHeight, "icons/skip")
             .Named("Skip").Docked(Anchor.TopRight, -24, -250);
         var stage = new Node("Stage").Filling().Faded(0).Containing(
             Buttons.Anywhere(panel.OnSkipCurrentConversation).Named("Tap"),

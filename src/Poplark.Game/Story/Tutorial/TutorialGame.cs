@@ -11,7 +11,8 @@ public static class TutorialGame
     public static Node Build(Sprite? prize)
     {
         var session = LevelStage.Build(new TutorialGameStrategy(), Order);
-        var banner = Panels.Ribbon("story_tutorial_level", 420, Tone.Gold).Named("Banner").At(50, 0);
+        // The ribbon starts where the prize's glow ends and runs as far right as the screen leaves room for.
+        var banner = Panels.Ribbon("story_tutorial_level", 460, Tone.Gold).Named("Banner").At(70, 0);
         var picture = new Node("Prize").Sized(130, 130).At(-190, 10).With(new Image());
         var count = new Label(TextStyles.Bright with { Size = 30 }) { Text = "0/1" };
         var counter = new FTUETutorialUI(picture.Get<Image>(), count);
