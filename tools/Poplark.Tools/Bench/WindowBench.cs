@@ -41,6 +41,7 @@ public static class WindowBench
         window.Show(Art.Get("brand/icon"));
 
         tape.FilmBare("bare", BareFrames);
+        tape.Film("first start: cut-scene and story", game.OpenFirstStory);
         tape.Film("level: full board, aiming and combos", () => PlayFullBoard(game));
         game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
         tape.Film("map: scrolling", () => ScrollMap(game));
