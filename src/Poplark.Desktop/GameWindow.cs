@@ -71,6 +71,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Tells what Skia keeps on the graphics card for this window.</summary>
+    public void DumpResources(SKTraceMemoryDump dump) => surface.DumpResources(dump);
+
     /// <summary>The window's icon as pixels, made on a worker, since the first SVG drawn costs a good part of the first frame.</summary>
     public static Task<byte[]> BakeIcon(Sprite icon) => Task.Run(() => Renderer.Pixels(icon, IconSide));
 

@@ -11,6 +11,13 @@ internal sealed unsafe class GlSurface : IDisposable
 
     private const uint GlRgba8 = 0x8058;
 
+    /// <summary>
+    /// Baked pictures hold their own textures outside this budget, so it bounds only what nothing holds: the textures of
+    /// pictures let go, which Skia keeps for reuse until the cache is full. At its default that was some 70 MB of
+    /// pictures no longer shown, and under software GL a texture is main memory.
+    /// </summary>
+    private const long UnheldBytes = 8 << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface functions;
@@ -28,8 +35,12 @@ internal sealed unsafe class GlSurface : IDisposable
         // GLX answers every name, even EGL's, with an address; Skia would call those and crash.
         functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) ?? throw TooOld();
         context = GRContext.CreateGl(functions) ?? throw TooOld();
+        context.SetResourceCacheLimit(UnheldBytes);
         SDL_GL_SetSwapInterval(1);
     }
+
+    /// <summary>Tells what Skia keeps on the graphics card (textures, buffers), each resource with its size.</summary>
+    public void DumpResources(SKTraceMemoryDump dump) => context.DumpMemoryStatistics(dump);
 
     /// <summary>The canvas of the next frame, on a surface made anew whenever the size has changed.</summary>
     public SKCanvas Begin(SKSizeI pixels)

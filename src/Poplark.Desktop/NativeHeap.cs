@@ -15,10 +15,21 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc)
-            && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt))
-        {
+        if (Export("mallopt") is { } mallopt)
             ((delegate* unmanaged[Cdecl]<int, int, int>)mallopt)(MmapThresholdOption, MmapThreshold);
-        }
     }
+
+    /// <summary>
+    /// Gives back the free pages inside the heaps of every thread, not only at their tops: a scene change frees
+    /// tens of megabytes between blocks still in use, which glibc would otherwise keep. It takes a few milliseconds.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (Export("malloc_trim") is { } trim)
+            ((delegate* unmanaged[Cdecl]<nuint, int>)trim)(0);
+    }
+
+    private static nint? Export(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, name, out nint export)
+            ? export : null;
 }

@@ -27,6 +27,7 @@ static void Play(LaunchOptions launch)
         Prepare = starting =>
         {
             Renderer.Attach(starting).Fit(pixels.Width, pixels.Height);
+            starting.Provide(new Tidying(NativeHeap.GiveBackFreePages));
             SoundBank.Current.Output = audio?.Mixer;
             AudioClip.Preload();
         },

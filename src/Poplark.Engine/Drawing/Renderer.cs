@@ -22,6 +22,9 @@ public sealed class Renderer : IDisposable
     /// <summary>When set, the screen is drawn no wider than this many pixels of detail.</summary>
     public int? WidthLimit { get; set; }
 
+    /// <summary>The pixels of the pictures baked and kept, in bytes.</summary>
+    public long BakedBytes => bakery.Bytes;
+
     /// <summary>Makes the renderer of a run that is drawn every frame; from then on loading also bakes pictures.</summary>
     public static Renderer Attach(App app) => app.Provide(new Renderer(app, exact: false));
 
@@ -51,6 +54,7 @@ public sealed class Renderer : IDisposable
     {
         app.MakeCurrent();
         var box = Fit(width, height);
+        bakery.Gpu = canvas.Context as GRContext;
         list.Collect(app, forPointer: false);
         BakeNewcomers();
         canvas.Clear(Bars);

@@ -12,14 +12,15 @@ public static class LoadingScene
         bar["Text"].Get<Label>().Say("loading");
         var walker = Cat.Create("walk", realTime: true).Scaled(0.62f).At(0, BarY + (BarHeight / 2) - 2);
         string tip = $"loading_tip_{Chance.Decor.Range(1, TipCount + 1)}";
-        return Splash("Overlay", Depth.Loading)
-            .Containing(
-                Grandma.Create("wave", realTime: true).At(0, -398).Scaled(0.9f),
-                bar,
-                walker,
-                Panels.Night(620, 112).At(0, -548).Containing(
-                    Texts.Box(tip, TextStyles.Body.Colored(Palette.Cream), 560, 84).At(0, 2)))
-            .With(new LoadingProgressBar(bar.Get<Slider>(), walker));
+        // The backdrop covers the screen by itself; what stands on it grows with the screen's width as far as the screen's
+        // shape allows, rather than keeping to the height on every screen squatter than a tall phone.
+        var front = Canvas.Create("Front", Depth.Loading).With(new CanvasDynamicAdjust()).Containing(
+            Grandma.Create("wave", realTime: true).At(0, -398).Scaled(0.9f),
+            bar,
+            walker,
+            Panels.Night(620, 112).Named("Tip").At(0, -548).Containing(
+                Texts.Box(tip, TextStyles.Body.Colored(Palette.Cream), 560, 84).At(0, 2)));
+        return Splash("Overlay", Depth.Loading).Containing(front).With(new LoadingProgressBar(bar.Get<Slider>(), walker));
     }
 
     /// <summary>The logo over the village. The start-up scene shows it too, so that the first overlay fades in unnoticed.</summary>

@@ -1,4 +1,5 @@
 using Poplark.Board;
+using Poplark.Frame;
 using Poplark.Play;
 using static Poplark.Board.BubbleColor;
 
@@ -110,5 +111,23 @@ public class BubbleKindTests
             return isEnd;
         });
         Assert.Equal(GameState.Win, rig.Session.Game.State);
+    }
+
+    /// <summary>A swirl high up a tall board holds still until the board scrolls down to it.</summary>
+    [Fact]
+    public void A_kind_far_up_the_board_is_animated_only_once_the_board_scrolls_to_it()
+    {
+        using var rig = new LevelRig(BoardSketch.Filled(30, cell => cell.Row >= 16 ? "R" : cell == new Cell(6, 5) ? "BlackHole" : "G"));
+        var swirl = rig[6, 5]!.Node.FindBelow<MeshVisibleHandle>()!.Node;
+        var (animator, picture) = (swirl.Get<Animator>(), swirl.Get<SpriteRenderer>());
+        float angle = swirl.LocalRotation;
+        rig.Game.Wait(0.5f);
+        Assert.Equal((false, false, angle), (picture.IsOnScreen, animator.Enabled, swirl.LocalRotation));
+
+        rig.Shoot(Red, 30, 5);
+        rig.Game.WaitUntil(() => picture.IsOnScreen);
+        rig.Game.Wait(0.5f);
+        Assert.True(animator.Enabled);
+        Assert.NotEqual(angle, swirl.LocalRotation);
     }
 }

@@ -47,18 +47,30 @@ public class AnimationWrapperTests
         Assert.Equal((false, false), (flash.Active, spark.Active));
     }
 
+    /// <summary>However fast a figure scrolls through the screen, it is animated exactly on the frames that show it.</summary>
     [Fact]
-    public void A_figure_waits_a_random_moment_and_is_animated_only_on_screen()
+    public void A_figure_waits_a_random_moment_and_is_animated_only_on_the_frames_it_is_on_screen()
     {
         using var stage = MotionStage.Open();
-        var animator = new Animator { Default = "Wait" }.With(new Clip("Wait", 0), new Clip("Appear", 1));
-        var node = stage.Add(SpriteRenderer.Of("fx/glow").With(animator)
-            .With(new RandomDelayAnimatorState("Wait")).With(new MeshVisibleHandle()).At(0, 5000));
+        var animator = new Animator { Default = "Wait" }.With(new Clip("Wait", 0), new Clip("Appear", 100));
+        var node = stage.Add(SpriteRenderer.Of("fx/glow").With(animator).With(new RandomDelayAnimatorState("Wait")).With(new MeshVisibleHandle()));
+        var picture = node.Get<SpriteRenderer>();
+        float step = MeshVisibleHandle.FastestMove * stage.Options.FrameSeconds;
+        float start = Screen.Height + (20 * step) + picture.Bounds!.Value.Transformed(node.LocalToWorld * node.EffectiveView.WorldToScreenMatrix).Height;
+        node.ScreenPosition = new(Screen.Width / 2, start);
         stage.Wait(0.5f);
         Assert.Equal(("Appear", 0), (animator.Current, animator.Playing()!.Time));
-        node.At(0, 0);
-        stage.Wait(0.5f);
-        Assert.Equal(0.5f, animator.Playing()!.Time, 0.02f);
+
+        int shown = 0;
+        for (float y = start; y > Screen.Height - start; y -= step)
+        {
+            node.ScreenPosition = new(Screen.Width / 2, y);
+            stage.Step();
+            Assert.Equal(picture.IsOnScreen, animator.Enabled);
+            shown += picture.IsOnScreen ? 1 : 0;
+        }
+        Assert.True(shown > 0 && !animator.Enabled);
+        Assert.Equal(shown * stage.Options.FrameSeconds, animator.Playing()!.Time, 0.001f);
     }
 
     [Fact]

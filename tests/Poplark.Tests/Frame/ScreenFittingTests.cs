@@ -60,4 +60,23 @@ public sealed class SplashFittingTests
         Assert.True(picture.Intersect(screen) == screen, $"{picture} leaves part of {screen} bare");
         Assert.Equal(0, picture.Y, 0.5f);
     }
+
+    /// <summary>The overlay's front scales between width and height on screens of middling shape, and stays on them.</summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    [InlineData(1200, 1920)]
+    [InlineData(1080, 2160)]
+    public void The_loading_overlay_keeps_its_bar_and_tip_on_screen(int width, int height)
+    {
+        using var game = new Driver(new DriverOptions { Bare = true, ScreenWidth = width, ScreenHeight = height });
+        var overlay = game.Show(Poplark.Scenes.LoadingScene.Build());
+        game.Step();
+        foreach (var part in new[] { "Bar", "Tip" })
+        {
+            var rect = overlay[part].ScreenRect;
+            Assert.True(rect is { X: >= 0, Y: >= 0 } && rect.Right <= width && rect.Top <= height, $"{part} at {rect} leaves the screen");
+        }
+    }
 }

@@ -73,5 +73,28 @@ public sealed class RepairFlowTests : IDisposable
         Assert.False(game.Sees("StoryChest"));
     }
 
+    /// <summary>The map's story button uncovers its fill by the share of repairs done; the fill keeps its full length.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void The_story_buttons_bar_uncovers_the_share_of_repairs_done(int done)
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            Data.doneIntroBeginGameplay = true;
+            Data.doneRepairs = [.. Enumerable.Range(0, 7).Select(i => i < done)];
+            DataManager.Instance.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+
+        var bar = game.Find("StoryButton").FindNode("Progress")!;
+        var (shown, fill, track) = (bar.FindNode("Mask")!.ScreenRect, bar.FindNode("Fill")!.ScreenRect, bar.FindNode("Track")!.ScreenRect);
+        Assert.Equal($"{done}/7", bar.FindBelow<Label>()!.Text);
+        Assert.Equal(track.Width, fill.Width, 0.5f);
+        Assert.Equal(done / 7f * fill.Width, shown.Width, 0.5f);
+        Assert.Equal(fill.X, shown.X, 0.5f);
+    }
+
     private void OpenStory(int stars, int done = 0) => game.InFirstStory(stars, done);
 }

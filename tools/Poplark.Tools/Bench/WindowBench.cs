@@ -7,13 +7,13 @@ namespace Poplark.Tools;
 
 /// <summary>
 /// The game drawn in a real window at 720 × 1280: the busiest level, the scrolling map and the popups, each weighed
-/// against a frame with nothing drawn on it in the same run; then memory over a hundred scene changes, and how soon
-/// the real program shows its first frame. Meant for a Release build under the machine's usual OpenGL.
+/// against a frame with nothing drawn on it in the same run, and how soon the real program shows its first frame.
+/// Meant for a Release build under the machine's usual OpenGL; memory is weighed apart, by <see cref="WindowMemoryBench"/>.
 /// </summary>
 public static class WindowBench
 {
-    private const double MostTimesBare = 6, SmoothFrame = 16.7, Hitch = 50, FirstFrame = 1000, MostMemory = 300;
-    private const int BareFrames = 600, SceneChanges = 100, Starts = 3;
+    private const double MostTimesBare = 6, SmoothFrame = 16.7, Hitch = 50, FirstFrame = 1000;
+    private const int BareFrames = 600, Starts = 3;
 
     /// <summary>Popups of the map, each with what opens it, at a level where all of them are open.</summary>
     private static readonly (string Name, string Opener)[] Popups =
@@ -49,10 +49,6 @@ public static class WindowBench
             tape.Film($"popup: {name}", () => OpenAndClose(game, opener));
         tape.FilmBare("bare, again", BareFrames);
         Judge(report, tape);
-
-        // The story's screen was left open: it is a place of its own, which no popup rule closes.
-        game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
-        Changes(report, game);
     }
 
     /// <summary>Forty full rows with every moving kind, aimed by dragging the finger across before each release.</summary>
@@ -126,42 +122,6 @@ public static class WindowBench
         report.AtMost($"window: worst frame outside loading ({tape.Worst.Scene})", tape.Worst.Ms, Hitch, "ms");
     }
 
-    /// <summary>Map, popup, map, level, map, and so on, comparing memory after a warm-up with memory at the end.</summary>
-    private static void Changes(BenchReport report, Driver game)
-    {
-        double warm = 0, start = Resident();
-        for (int change = 0; change < SceneChanges; change++)
-        {
-            switch (change % 4)
-            {
-                case 0:
-                    game.Tap("GemField");
-                    game.Wait(1);
-                    break;
-                case 1:
-                    game.ClearPopups();
-                    break;
-                case 2:
-                    game.LoadLevel(200, BoardBench.FullBoard);
-                    game.Wait(1);
-                    break;
-                default:
-                    SceneController.Instance.LoadScene(SceneNames.Map);
-                    game.WaitForScene(SceneNames.Map).ClearMap();
-                    break;
-            }
-            if (change == 19)
-                warm = Resident();
-            if (change % 10 == 9)
-                Console.WriteLine($"window: {change + 1} scene changes, {Resident():0} MB resident, {GC.GetTotalMemory(false) / 1e6:0} MB managed");
-        }
-        double end = Resident();
-        report.Note("window: resident memory before the changes", start, "MB");
-        report.Note("window: resident memory after 20 changes", warm, "MB");
-        report.AtMost($"window: resident memory after {SceneChanges} changes", end, MostMemory, "MB");
-        report.AtMost("window: growth from 20 to 100 changes", end - warm, 10, "MB");
-    }
-
     /// <summary>Starts the real program on a fresh data folder and reads when it showed its first frame.</summary>
     private static void FirstFrames(BenchReport report)
     {
@@ -197,12 +157,5 @@ public static class WindowBench
         }
         Console.WriteLine($"window: first frames after {string.Join(", ", waits.Select(ms => $"{ms:0}"))} ms");
         report.AtMost($"window: the real program's first frame, slowest of {Starts} starts", waits.Max(), FirstFrame, "ms");
-    }
-
-    private static double Resident()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return Environment.WorkingSet / 1e6;
     }
 }

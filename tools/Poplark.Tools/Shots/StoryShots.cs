@@ -52,6 +52,7 @@ internal static class StoryShots
             story.SaveData(null);
         });
         game.WaitUntil(() => game.CanTap("StoryButton"));
+        studio.Snap("story-button", settle: 0.5f);
         game.Tap("StoryButton");
         game.WaitUntil(game.SeesOfferedItem, 10);
         studio.Snap("story-offers", settle: 0.5f);

@@ -30,6 +30,9 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     /// <summary>Never shows a stretched stand-in: for still pictures, which have no later frame.</summary>
     public bool Exact { get; set; }
 
+    /// <summary>The graphics card that bakes are drawn on, if any; once on it, a bake keeps no copy in main memory.</summary>
+    public GRContext? Gpu { get; set; }
+
     public static SKImage Bake(Sprite sprite, float scale)
     {
         var pixels = Vector2.Max(Vector2.Round(sprite.Size * scale), Vector2.One);
@@ -48,6 +51,9 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
             return SKImage.FromPixelCopy(marked);
         }
     }
+
+    /// <summary>The pixels of every bake kept, in bytes.</summary>
+    public long Bytes => shelves.Values.Sum(shelf => shelf.Bakes.Sum(bake => bake.Bytes));
 
     public bool Has(Sprite sprite) => shelves.TryGetValue(sprite, out var shelf) && shelf.Bakes.Length > 0;
 
@@ -79,6 +85,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
             Ensure(sprite, Exact ? scale : MathF.Max(scale, restingScale));
         var bake = shelf.Nearest(scale)!;
         bake.LastUsed = frame;
+        if (Gpu is { } gpu && !bake.Image.IsTextureBacked)
+            Upload(bake, gpu);
         if (!Exact && !Suits(bake, scale))
             Sharpen(sprite, shelf, Rounded(sprite, scale));
         return bake.Image;
@@ -122,6 +130,20 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
             using var blank = SKSurface.Create(new SKImageInfo(1, 1));
             return blank.Snapshot();
         }
+    }
+
+    /// <summary>
+    /// Skia would upload the pixels at their first drawing anyway and keep both; holding the texture alone halves what a
+    /// bake costs, and under software GL, where a texture is itself in main memory, that is the whole saving. The
+    /// texture stays outside Skia's budget, which is for what nothing holds: this cache has a budget of its own.
+    /// </summary>
+    private static void Upload(Baked bake, GRContext gpu)
+    {
+        if (bake.Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return;
+        var pixels = bake.Image;
+        bake.Image = texture;
+        pixels.Dispose();
     }
 
     private void Sharpen(Sprite sprite, Shelf shelf, float scale)
@@ -174,7 +196,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
 
     private sealed class Baked(SKImage image, float scale)
     {
-        public SKImage Image { get; } = image;
+        /// <summary>Set only on the drawing thread, which alone disposes bakes.</summary>
+        public SKImage Image { get; set; } = image;
         public float Scale { get; } = scale;
         public long Bytes { get; } = 4L * image.Width * image.Height;
         public long LastUsed { get; set; }

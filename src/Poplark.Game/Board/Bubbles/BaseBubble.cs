@@ -128,9 +128,11 @@ public abstract partial class BaseBubble : AnimatedEntity
     /// <summary>Lays a picture over the avatar, so that it pops and fades with it.</summary>
     protected Node AddOverlay(string art) => Avatar.Node.AddChild(SpriteRenderer.Of(art));
 
+    /// <summary>Animates a part of the bubble, which holds still while the bubble is out of view, as most of a tall board is.</summary>
     protected static MecanimAnimationController Animate(Node node, params Clip[] clips)
     {
         node.Add<Animator>().With(clips);
+        node.Add<MeshVisibleHandle>();
         return node.Add<MecanimAnimationController>();
     }
 

@@ -127,10 +127,12 @@ public sealed class SceneController : Singleton<SceneController>
         isLoading = false;
     }
 
+    /// <summary>The scene left behind is all garbage now, and the overlay still hides the pause of tidying it up.</summary>
     private void Enter(Scene scene)
     {
         currentScene = scene;
         Scenes.Activate(scene);
+        App.ServiceOrNull<Tidying>()?.Run();
     }
 
     private static void Unload(Scene? scene)

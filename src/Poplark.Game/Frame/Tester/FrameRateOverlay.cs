@@ -14,7 +14,8 @@ public sealed class FrameRateOverlay : Singleton<FrameRateOverlay>
     {
         if (App.ServiceOrNull<Wanted>() is null)
             return;
-        Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).Containing(
+        // Whole pixels to the unit keep the figures sharp on any screen.
+        Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).With(new ConstantPixelScaleAdjust()).Containing(
             // Tucked into the top left corner, above the first counter of every scene's top bar: lower, it would
             // cover the map's lives; every other corner holds a button or the banner.
             Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), Width).Named("FPS").Pinned(Anchor.TopLeft, Width / 2 + 4, -10)

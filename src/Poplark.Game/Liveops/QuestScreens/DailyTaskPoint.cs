@@ -14,7 +14,8 @@ public sealed class DailyTaskPoint : Component
             var point = node.Get<DailyTaskPoint>();
             node.AddChild(StateMachine.Of("States",
                 Step("Reached", Tone.Gold), Step("Pending", Tone.Stone)).Filling().Do(states => point.iconStateMachine = states.Get<StateMachine>()));
-            node.AddChild(Picture.Of("icons/down", 30).Named("Current").Pinned(Anchor.Top, 0, 4).Bobbing(5).As(out point.currentQuestMarkIcon).Hidden());
+            // Brown, as marks on the cream panel are: the icon's own white is lost there.
+            node.AddChild(Picture.Of("icons/down", 30).Tinted(Palette.SoftInk).Named("Current").Pinned(Anchor.Top, 0, 4).Bobbing(5).As(out point.currentQuestMarkIcon).Hidden());
         });
 
     /// <summary>Shows the step <paramref name="index"/> against the quests claimed today.</summary>

@@ -8,10 +8,22 @@ public static class Bars
     public static Node Progress(float width, float height = 36, Tone tone = Tone.Go)
     {
         var fill = Picture.Stretched(tone.ArtIn("fills")).Named("Fill").Filling();
-        return Picture.Stretched("kit/panels#track", width, height).Named("Bar")
+        return Track(width, height, fill).With(new Slider(fill) { LeastFill = (height - (2 * Rim)) / width });
+    }
+
+    /// <summary>
+    /// A progress bar whose fill keeps its full length and is uncovered from the left by a <see cref="MaskProgress"/>,
+    /// so that the fill's highlight and shading stand still as the bar grows. A label named "Text" holds the count.
+    /// </summary>
+    public static Node Masked(float width, float height = 36, Tone tone = Tone.Go)
+    {
+        var fill = Picture.Stretched(tone.ArtIn("fills"), width - (2 * Rim), height - (2 * Rim)).Named("Fill");
+        return Track(width, height, MaskProgress.Around(fill, cornerRadius: fill.Height / 2));
+    }
+
+    private static Node Track(float width, float height, Node fill) =>
+        Picture.Stretched("kit/panels#track", width, height).Named("Bar")
             .Containing(
                 new Node("Track").Filling(Rim, Rim - 1, Rim, Rim + 1).Containing(fill),
-                Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(MathF.Max(22, height * 0.6f)), width - height).At(0, 1))
-            .With(new Slider(fill) { LeastFill = (height - (2 * Rim)) / width });
-    }
+                Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(MathF.Max(22, height * 0.6f)), width - height).At(0, 1));
 }

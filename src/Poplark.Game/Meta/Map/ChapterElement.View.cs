@@ -7,6 +7,9 @@ public sealed partial class ChapterElement
     public const float Width = 590, Height = 196;
     private const float ThumbWidth = 176, ThumbHeight = 150, TextLeft = 204, BarWidth = 230;
 
+    // The tags hold "Chapter 15" and "You are here" at full size in every language.
+    private const float NumberWidth = 140, HereWidth = 172;
+
     private Node card = null!, lockPanel = null!, locationTag = null!, claimed = null!, chest = null!, ready = null!, rewardPopUp = null!;
     private Label title = null!, levelProgress = null!, starProgress = null!, unlockLevelProgress = null!;
     private Slider progressMask = null!;
@@ -29,10 +32,10 @@ public sealed partial class ChapterElement
                 .As(out element.chest),
             Picture.Of(Tone.Go.ArtIn("rounds"), 60).Named("Claimed").Pinned(Anchor.Right, -40, -44).As(out element.claimed).Hidden()
                 .Containing(Picture.Of("icons/tick", 36).At(0, 2)),
-            Panels.Tag(120, 34).Named("Number").Pinned(Anchor.TopLeft, 18 + (ThumbWidth / 2), -20).Containing(
-                Texts.Line(Phrase.Of("chapter_number", data.index + 1), TextStyles.Bright.Sized(22), 110)),
-            Panels.Tag(150, 36).Named("Here").Pinned(Anchor.TopRight, -150, -4).As(out element.locationTag).Hidden()
-                .Containing(Texts.Line("chapter_here", TextStyles.Bright.Sized(22), 136)),
+            Panels.Tag(NumberWidth, 34).Named("Number").Pinned(Anchor.TopLeft, 18 + (ThumbWidth / 2), -20).Containing(
+                Texts.Line(Phrase.Of("chapter_number", data.index + 1), TextStyles.Bright.Sized(22), NumberWidth - 12)),
+            Panels.Tag(HereWidth, 36).Named("Here").Pinned(Anchor.TopRight, -150, -4).As(out element.locationTag).Hidden()
+                .Containing(Texts.Line("chapter_here", TextStyles.Bright.Sized(22), HereWidth - 14)),
             new Node("Lock").Filling().As(out element.lockPanel).Hidden().Containing(
                 Picture.Of("icons/lock", 64).Pinned(Anchor.Left, 18 + (ThumbWidth / 2), 0),
                 Texts.Line(Phrase.Empty, TextStyles.Note, 250, TextAlign.Left).Named("Unlock").Docked(Anchor.BottomLeft, TextLeft, 14)

@@ -7,6 +7,9 @@ public sealed partial class PackController
     public const float CardWidth = 590, CardHeight = 150;
     private const float ArtSize = 118, MostShown = 3;
 
+    // Over the price button and a little beyond, enough for "best value" in every language.
+    private const float TagWidth = 172;
+
     /// <summary>A card with the product's picture, its name, what it holds and its price, which is the buy button.</summary>
     public static Node Create(Product product, Tone? tone = null)
     {
@@ -22,7 +25,7 @@ public sealed partial class PackController
                 .With(new Stack(isRow: false, 4) { Align = 0 }).Docked(Anchor.Left, 150, 0),
             Buttons.Text(Phrase.Raw(price), Tone.Go, pack.OnClickPurchase, width: 160, height: 84).Named("Buy").Pinned(Anchor.Right, -96, 0)
                 .With(new TMPPrice(product.id)),
-            string.IsNullOrEmpty(product.tagKey) ? null : Badges.Sticker(product.tagKey, Tone.Berry, 150).Pinned(Anchor.TopRight, -96, -2));
+            string.IsNullOrEmpty(product.tagKey) ? null : Badges.Sticker(product.tagKey, Tone.Berry, TagWidth).Pinned(Anchor.TopRight, -96, -2));
         return card.Named("Pack " + product.id).With(pack);
     }
 }

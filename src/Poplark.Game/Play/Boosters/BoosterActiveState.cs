@@ -10,11 +10,4 @@ public sealed class BoosterActiveState : State
         ShooterController.Instance.CancelSpecialBall();
         Previous();
     }
-
-    /// <summary>The armed ball is on its way: the bar shows the slots again.</summary>
-    public void OnShot()
-    {
-        if (Node.ActiveInScene)
-            Previous();
-    }
 }

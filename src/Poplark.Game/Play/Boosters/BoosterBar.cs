@@ -18,7 +18,8 @@ public static class BoosterBar
         var bar = states.Get<StateMachine>();
         var row = Stack.Row(18, Boosters.Select(booster => BulletSlot.Build(booster, bar)));
         slots.Containing(row);
-        armed.With(new BoosterActiveState()).On(QovMessageType.OnShootSpecialBullet, armed.Get<BoosterActiveState>().OnShot)
+        // The armed ball is on its way with the next special shot: the bar shows the slots again.
+        armed.With(new BoosterActiveState()).With(new MessageTrigger(QovMessageType.OnShootSpecialBullet, slots))
             .Containing(Stack.Row(20,
                 Texts.Snug("booster_armed", TextStyles.Bright.Sized(30), 330),
                 Buttons.Text("booster_cancel", Tone.Berry, armed.Get<BoosterActiveState>().OnClickCancel, 200, Buttons.SmallHeight)

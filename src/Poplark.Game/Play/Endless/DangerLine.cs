@@ -19,8 +19,8 @@ public static class DangerLine
     public static Node Build()
     {
         var width = Constants.ScreenWidth + 40;
-        return new Node("DangerLine") { Tag = Constants.Tag.TopCheck }.At(0, Y)
-            .With(new TriggerZone { Size = new Vector2(width, Thickness), LayerMask = BubbleLayers.Hanging })
+        return new Node("DangerLine") { Tag = Constants.Tag.TopCheck }.At(0, Y).Sized(width, Thickness)
+            .With(new TriggerZone { LayerMask = BubbleLayers.Hanging }).With(new ColliderFitRect())
             .Containing(SpriteRenderer.Of("race/danger_line").Named("Rope").At(0, -6));
     }
 

@@ -6,7 +6,7 @@ public sealed partial class ButtonPlayStory
     public static Node Create()
     {
         var button = new ButtonPlayStory();
-        var bar = Bars.Progress(150, 34, Tone.Gold).Named("Progress");
+        var bar = Bars.Masked(150, 34, Tone.Gold).Named("Progress");
         var badge = Badges.Count().Named("Notify").At(-4, 20);
         var face = Picture.Space(170, 190).Containing(
             Effects.Glow(220, Tone.Gold.Main(), realTime: false).At(0, 30).Named("Glow"),
@@ -15,7 +15,7 @@ public sealed partial class ButtonPlayStory
             button.newStoryObject = Badges.Sticker("new_story", Tone.Berry, 180).Named("NewStory").Pinned(Anchor.Bottom, 0, 26).Hidden(),
             badge.Pinned(Anchor.TopRight, -12, -14));
         var node = Buttons.Of(face, button.OnClick).Named("StoryButton");
-        button.progressBar = bar.Get<Slider>();
+        button.progressBar = bar.FindBelow<MaskProgress>()!;
         button.txtDoneRepair = bar.FindBelow<Label>()!;
         button.notify = badge;
         button.txtAmountCanRepair = badge.FindBelow<Label>()!;

@@ -13,7 +13,7 @@ public sealed partial class ButtonPlayStory : StoryBehaviour, IMessageHandle
     public Node? listStoryPopup { get; private set; }
     public Node notify { get; private set; } = null!;
     public Label txtAmountCanRepair { get; private set; } = null!;
-    public Slider progressBar { get; private set; } = null!;
+    public MaskProgress progressBar { get; private set; } = null!;
     public Label txtDoneRepair { get; private set; } = null!;
     public Node helpObject { get; private set; } = null!;
     public Node newStoryObject { get; private set; } = null!;
@@ -49,7 +49,7 @@ public sealed partial class ButtonPlayStory : StoryBehaviour, IMessageHandle
             helpObject.Active = true;
             newStoryObject.Active = false;
             txtDoneRepair.Text = $"{done}/{repairs.Count}";
-            progressBar.Value = (float)done / repairs.Count;
+            progressBar.FillProgress((float)done / repairs.Count);
             Button.Interactable = true;
         }
         int canRepair = AffordableRepairs(requestValueRepairs, GetStar().Amount);

@@ -80,4 +80,18 @@ public class SinkingTests
         game.Wait(0.8f);
         Assert.True(speed() > 0.05f, $"The board still sinks at {speed()}.");
     }
+
+    /// <summary>The line reaches across the board: a bubble hanging at its edge stops the board as one in the middle would.</summary>
+    [Fact]
+    public void A_column_hanging_down_the_boards_edge_stops_the_board_as_it_reaches_the_line()
+    {
+        using var game = new Driver().OpenEndless(EndlessMoves.AsChunk(BoardSketch.Filled(22, cell =>
+            cell.Row < 10 ? $"{"RBYGP"[((cell.Row / 2) + (cell.Column / 3)) % 5]}" : cell.Column == 0 ? $"{"BG"[cell.Row % 2]}" : ".")));
+        var (session, board) = (GameController.Instance, BubbleController.Instance);
+        game.Fire(30);
+        game.WaitUntil(() => session.GameLoop!.Current?.Name == GameController.ContinueState, seconds: 120);
+        var lowest = board.BubblesList.MinBy(bubble => bubble.Node.Position.Y)!;
+        Assert.Equal(0, lowest.GetMatrixPos().Column);
+        Assert.InRange(lowest.Node.Position.Y - game.Find("DangerLine").Position.Y, 0, BubbleController.CellSize / LevelLayout.CanvasUnitsPerWorldUnit);
+    }
 }

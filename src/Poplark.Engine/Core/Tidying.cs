@@ -1,0 +1,16 @@
+namespace Poplark.Engine;
+
+/// <summary>
+/// Gives the memory that a finished scene let go back to the system, at a moment when the pause goes unseen. Without
+/// it the collector keeps some 20 to 50 MB of emptied heap committed, and the C heap its freed pages.
+/// </summary>
+/// <param name="native">Gives back the platform's own freed memory, where it has a way to.</param>
+public sealed class Tidying(Action? native = null)
+{
+    /// <summary>A full compacting collection, some tens of milliseconds: only behind a loading screen.</summary>
+    public void Run()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        native?.Invoke();
+    }
+}
