@@ -111,11 +111,14 @@ public sealed partial class Renderer : IDisposable
         bakery.Dispose();
     }
 
+    /// <summary>Bakes on workers; done at once when every picture has a bake already, as on a second showing.</summary>
     internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
     {
         var wanted = pictures.Distinct().ToArray();
+        if (Array.TrueForAll(wanted, picture => bakery.Has(picture.Sprite)))
+            return Task.CompletedTask;
         var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(wanted, someCores, Bake));
+        return Task.Run(() => Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead: true)));
     }
 
     private static void Clip(SKCanvas canvas, Rect area, float radius)

@@ -39,6 +39,7 @@ public static class WindowBench
         using var ending = game;
 
         tape.FilmBare("bare", BareFrames);
+        tape.Film("first start: cut-scene and story", game.OpenFirstStory);
         tape.Film("level: full board, aiming and combos", () => PlayFullBoard(game));
         game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
         tape.Film("map: scrolling", () => ScrollMap(game));
