@@ -15,8 +15,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     private const float LongestSide = 8192, MostPixels = 16e6f;
     private const long BudgetAtUnitDensity = 40 << 20;
 
-    /// <summary>How long a picture baked ahead is spared unseen: a cut-scene shows its last page some 11 s after its first.</summary>
-    private const int AheadFrames = 1200;
+    /// <summary>How long a picture baked ahead is spared unseen: a cut-scene bakes each page while the one before it shows, 3.5 s.</summary>
+    private const int AheadFrames = 600;
 
     private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
     private long frame;

@@ -10,8 +10,6 @@ public sealed partial class IntroStory : StoryBehaviour
 
     public void OnSetUp(Action? completeIntro)
     {
-        // Its later pages fade in on the film's own clock, with no loading screen to bake behind: all bake now, on workers.
-        _ = Art.Prepare(Node);
         SoundController.Instance.PlayCutSceneMusic();
         storySoundController.SetBackGroundSound(false);
         this.completeIntro = completeIntro;
