@@ -3,7 +3,10 @@ namespace Poplark.Engine;
 /// <summary>The shipped pictures. "items/gem" is Art/items/gem.svg, and "characters/cat#tail" one part of a sheet.</summary>
 public static class Art
 {
-    public static Sprite Get(string key) => Content.Current.Cached(key, static (content, key) =>
+    public static Sprite Get(string key) => Get(Content.Current, key);
+
+    /// <summary>A picture of that content, which may be had before any run has started.</summary>
+    public static Sprite Get(Content content, string key) => content.Cached(key, static (content, key) =>
         Lookup(content, key) ?? throw new FileNotFoundException($"There is no picture named {key}."));
 
     public static bool Has(string key) => Lookup(Content.Current, key) is not null;
@@ -14,6 +17,22 @@ public static class Art
     /// <summary>Bakes in the background what a tree will show, hidden parts included. Done at once when nothing is drawn.</summary>
     public static Task Prepare(Node tree) =>
         App.ServiceOrNull<Renderer>()?.Prepare(tree.FindAllBelow<Graphic>().SelectMany(graphic => graphic.Pictures())) ?? Task.CompletedTask;
+
+    /// <summary>
+    /// For trees about to appear without a loading screen: bakes what they will show on workers, then puts it on the
+    /// graphics card a frame's worth at a time. Ends at once when all of it is there.
+    /// </summary>
+    public static IEnumerator<Wait> Ready(params Node[] trees)
+    {
+        if (App.ServiceOrNull<Renderer>() is not { } renderer)
+            yield break;
+        var pictures = trees.SelectMany(tree => tree.FindAllBelow<Graphic>()).SelectMany(graphic => graphic.Pictures()).Distinct().ToArray();
+        var baked = renderer.Prepare(pictures);
+        if (!baked.IsCompleted)
+            yield return Wait.For(baked);
+        while (renderer.UploadAhead(pictures))
+            yield return Wait.Frame;
+    }
 
     /// <summary>Bakes whole folders such as "bubbles" in the background, so that a first use stalls no frame.</summary>
     public static Task Prepare(params string[] folders)

@@ -15,8 +15,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     private const float LongestSide = 8192, MostPixels = 16e6f;
     private const long BudgetAtUnitDensity = 40 << 20;
 
-    /// <summary>How long a picture baked ahead is spared unseen: a cut-scene shows its last page some 11 s after its first.</summary>
-    private const int AheadFrames = 1200;
+    /// <summary>How long a picture baked ahead is spared unseen: a cut-scene bakes each page while the one before it shows, 3.5 s.</summary>
+    private const int AheadFrames = 600;
 
     private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
     private long frame;
@@ -90,6 +90,28 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         if (!Exact && !Suits(bake, scale))
             Sharpen(sprite, shelf, Rounded(sprite, scale));
         return bake.Image;
+    }
+
+    /// <summary>
+    /// Puts the bakes of these pictures on the graphics card, about so many bytes at a call and at least one, for a tree
+    /// that waits hidden to appear; the frame it appears in then has none to upload. False once none is left.
+    /// </summary>
+    public bool UploadAhead(IEnumerable<(Sprite Sprite, float Scale)> pictures, long bytes)
+    {
+        if (Gpu is not { } gpu)
+            return false;
+        long sent = 0;
+        foreach (var (sprite, scale) in pictures)
+        {
+            if (!shelves.TryGetValue(sprite, out var shelf) || shelf.Nearest(Rounded(sprite, scale * Density)) is not { } bake
+                || bake.Image.IsTextureBacked)
+                continue;
+            if (sent > 0 && sent + bake.Bytes > bytes)
+                return true;
+            Upload(bake, gpu);
+            sent += bake.Bytes;
+        }
+        return sent > 0;
     }
 
     public void EndFrame()

@@ -3,6 +3,8 @@ namespace Story;
 /// <summary>The short film that opens the first story. It can be closed once it has played.</summary>
 public sealed partial class IntroStory : StoryBehaviour
 {
+    private const float ButtonPopSeconds = 0.35f;
+
     private Action? completeIntro;
     private bool closed;
 
@@ -10,8 +12,6 @@ public sealed partial class IntroStory : StoryBehaviour
 
     public void OnSetUp(Action? completeIntro)
     {
-        // Its later pages fade in on the film's own clock, with no loading screen to bake behind: all bake now, on workers.
-        _ = Art.Prepare(Node);
         SoundController.Instance.PlayCutSceneMusic();
         storySoundController.SetBackGroundSound(false);
         this.completeIntro = completeIntro;
@@ -22,6 +22,8 @@ public sealed partial class IntroStory : StoryBehaviour
     {
         OnComplete();
         Button.Interactable = true;
+        Button.Node.Active = true;
+        Button.Node.Scaled(0).TweenScale(1, ButtonPopSeconds).Ease(Ease.OutBack);
     }
 
     public void OnComplete()
