@@ -34,6 +34,7 @@ public sealed partial class Renderer
     private readonly FrameChanges changes = new();
     private SKSurface? beneath, above;
     private (SKSizeI Size, nint Card) layersFor;
+    private SKImageInfo layerInfo;
     private bool beneathHolds, aboveHolds, beneathWasBusy;
     private int frames;
 
@@ -56,7 +57,12 @@ public sealed partial class Renderer
         bool holds = split > start && beneathHolds && !beneathWasBusy && cover.Graphic.Alpha * cover.Context.Alpha >= HoldsUnder;
         changes.Compare(list.Items, traced, start, split, holds);
         if (split == start)
-            (beneathHolds, beneathWasBusy) = (false, false);
+        {
+            // The lower texture is made only while a cover is up: under software GL it is main memory, some 4 MB at
+            // 720 × 1280, and the map with no popup needs only the upper one.
+            beneath?.Dispose();
+            (beneath, beneathHolds, beneathWasBusy) = (null, false, false);
+        }
         long most = (long)(MostChanged * size.Width * size.Height);
         int end = list.Items.Length;
         if (split > start && !KeepBeneath(box, start, split, most))
@@ -100,7 +106,8 @@ public sealed partial class Renderer
     {
         bool busy = changes.Beneath.Area > most;
         (bool wasBusy, beneathWasBusy) = (beneathWasBusy, busy);
-        var onto = beneath!.Canvas;
+        beneath ??= Texture(above!.Canvas, layerInfo);
+        var onto = beneath.Canvas;
         if (busy && wasBusy)
         {
             (beneathHolds, aboveHolds) = (false, false);
@@ -199,15 +206,14 @@ public sealed partial class Renderer
     private void Prepare(SKCanvas canvas, SKSizeI size)
     {
         var wanted = (size, canvas.Context?.Handle ?? 0);
-        if (beneath is not null && layersFor == wanted)
+        if (above is not null && layersFor == wanted)
             return;
         DropLayers();
         layersFor = wanted;
         // The window's own order of channels on a graphics card; pictures are drawn in the platform's.
         var channels = canvas.Context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
-        var info = new SKImageInfo(size.Width, size.Height, channels, SKAlphaType.Premul);
-        beneath = Texture(canvas, info);
-        above = Texture(canvas, info);
+        layerInfo = new SKImageInfo(size.Width, size.Height, channels, SKAlphaType.Premul);
+        above = Texture(canvas, layerInfo);
         changes.Forget();
     }
 
