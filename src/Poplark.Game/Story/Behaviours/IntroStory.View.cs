@@ -22,10 +22,10 @@ public sealed partial class IntroStory
         foreach (var (index, panel) in film.panels.Index())
         {
             var picture = new Node($"Panel{index + 1}").Filling();
-            // A page fades in on the film's clock, with no loading screen to bake behind: it bakes on workers while
-            // the page before it shows. One page ahead is enough, and keeps the film's pictures to two pages.
+            // A page fades in on the film's clock, with no loading screen to bake behind: it is readied while the
+            // page before it shows. One page ahead is enough, and keeps the film's pictures to two pages.
             if (index > 0)
-                clip.Call(shown, () => _ = Art.Prepare(picture));
+                clip.Call(shown, () => intro.Run(Art.Ready([picture], ahead: true)));
             foreach (var layer in panel.layers)
             {
                 var part = Sheet.Piece($"{film.art}#{layer.part}");
