@@ -36,5 +36,24 @@ public sealed class RendererTests
         Assert.Empty(sprites.AsParallel().Where(sprite => Renderer.Pixels(sprite, 24).All(channel => channel == 0)));
     }
 
+    [Fact]
+    public void AFarStretchedPictureIsBakedInTheShapeItIsShown()
+    {
+        using var game = Driver.Bare();
+        game.Show(new Node().Filling().Containing(
+            new Node().Sized(100, 1200).With(new Image { Sprite = Art.Get("streak/trunk"), PreserveAspect = false })));
+        using var bitmap = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(bitmap);
+
+        var renderer = Renderer.Attach(game.App);
+        renderer.Draw(canvas, 720, 1280);
+
+        // Baked square, sharp along its height, the trunk would take about 4 MB; in its own shape, well under 1 MB.
+        Assert.InRange(renderer.BakedBytes, 1, 4 * 100 * 1200 * 1.5);
+        var background = bitmap.GetPixel(700, 640);
+        Assert.NotEqual(background, bitmap.GetPixel(360, 640));
+        Assert.Equal(background, bitmap.GetPixel(420, 640));
+    }
+
     private static Node Block(Color color) => new Node().With(new Image { Color = color });
 }
