@@ -88,6 +88,12 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => bakery.Dispose();
 
+    /// <summary>From here on, a picture that is not drawn belongs to a closed scene.</summary>
+    internal void SceneClosed() => bakery.SceneClosed();
+
+    /// <summary>Lets go of the pictures of the scenes closed since <see cref="SceneClosed"/>.</summary>
+    internal void DropClosedScenes() => bakery.DropClosedScenes();
+
     internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
     {
         var wanted = pictures.Distinct().ToArray();

@@ -55,5 +55,30 @@ public sealed class RendererTests
         Assert.Equal(background, bitmap.GetPixel(420, 640));
     }
 
+    [Fact]
+    public void TidyingAfterASceneChangeDropsOnlyThePicturesNoLongerShown()
+    {
+        using var game = Driver.Bare();
+        var tidying = game.App.Provide(new Tidying());
+        var kept = Picture("brand/icon").At(-200, 0);
+        var left = Picture("streak/ground").At(200, 0);
+        game.Show(new Node().Filling().Containing(kept, left));
+        using var bitmap = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(bitmap);
+        var renderer = Renderer.Attach(game.App);
+        renderer.Draw(canvas, 720, 1280);
+        long both = renderer.BakedBytes;
+
+        Tidying.SceneClosed();
+        left.Destroy();
+        game.Step();
+        renderer.Draw(canvas, 720, 1280);
+        tidying.Run();
+
+        Assert.InRange(renderer.BakedBytes, 1, both - 1);
+    }
+
+    private static Node Picture(string art) => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get(art) });
+
     private static Node Block(Color color) => new Node().With(new Image { Color = color });
 }
