@@ -75,7 +75,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void DumpResources(SKTraceMemoryDump dump) => surface.DumpResources(dump);
 
     /// <summary>The window's icon as pixels, made on a worker, since the first SVG drawn costs a good part of the first frame.</summary>
-    public static Task<byte[]> BakeIcon(Sprite icon) => Task.Run(() => Renderer.Pixels(icon, IconSide));
+    public static Task<byte[]> BakeIcon(Func<Sprite> icon) => Task.Run(() => Renderer.Pixels(icon(), IconSide));
 
     public void Show(Sprite icon) => Show(Task.FromResult(Renderer.Pixels(icon, IconSide)));
 

@@ -16,6 +16,10 @@ static void Play(LaunchOptions launch)
 {
     NativeHeap.ReturnLargeBlocks();
     using var signals = new QuitSignals();
+
+    // The first SVG drawn spends a quarter of a second compiling the code that reads and paints it. The icon is
+    // drawn first, on a worker, so that the splash after it bakes at full speed.
+    var icon = GameWindow.BakeIcon(() => Art.Get(launch.App.Content, "brand/icon"));
     using var window = OpenWindow(launch);
     using var audio = AudioDevice.TryOpen();
 
@@ -34,7 +38,7 @@ static void Play(LaunchOptions launch)
     }));
     using var app = starting.GetAwaiter().GetResult();
     app.MakeCurrent();
-    window.Show(GameWindow.BakeIcon(Art.Get("brand/icon")));
+    window.Show(icon);
     try
     {
         new GameLoop(app, window, audio?.Mixer, signals).Run();

@@ -10,10 +10,15 @@ public sealed class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Crisp = new(SKFilterMode.Nearest);
 
+    /// <summary>What a trace notes for a plain shape, which has no image of its own.</summary>
+    internal static readonly object FillMark = new(), LineMark = new();
+
     private readonly Bakery bakery;
     private readonly SKPaint paint = new();
     private readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
     private SKCanvas canvas = null!;
+    private Trace? trace;
+    private SKMatrix matrix;
     private Matrix3x2 toDevice;
     private float alpha;
     private bool grey;
@@ -30,12 +35,19 @@ public sealed class Painter
         if (isUpright && MathF.Abs(onDevice.Width - image.Width) < 1 && MathF.Abs(onDevice.Height - image.Height) < 1)
         {
             // Pixel for pixel: sharper, and much cheaper for software GL.
-            canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(onDevice.X), MathF.Round(onDevice.Y), Crisp, paint);
+            float x = MathF.Round(onDevice.X), y = MathF.Round(onDevice.Y);
+            matrix = SKMatrix.Identity;
+            if (trace is null)
+            {
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, x, y, Crisp, paint);
+            }
+            else
+                trace.Note(image, SKRect.Create(x, y, image.Width, image.Height), matrix, paint);
             return;
         }
         Place(toDevice);
-        canvas.DrawImage(image, Flipped(area), Smooth, paint);
+        DrawImage(image, Flipped(area));
     }
 
     /// <summary>Draws many copies of a sprite, which reach the graphics card as one batch.</summary>
@@ -51,7 +63,7 @@ public sealed class Painter
             local.Translation = stamp.Position;
             Place(local * toDevice);
             Tint(stamp.Color, additive);
-            canvas.DrawImage(image, area, Smooth, paint);
+            DrawImage(image, area);
         }
     }
 
@@ -67,27 +79,47 @@ public sealed class Painter
         float unit = fit / pixels;
         Tint(color, additive: false);
         Place(Matrix3x2.CreateScale(unit) * toDevice);
-        canvas.DrawImageNinePatch(image, center, Flipped(new Rect(area.Min / unit, area.Size / unit)), SKFilterMode.Linear, paint);
+        var onto = Flipped(new Rect(area.Min / unit, area.Size / unit));
+        if (trace is null)
+            canvas.DrawImageNinePatch(image, center, onto, SKFilterMode.Linear, paint);
+        else
+            trace.Note(image, onto, matrix, paint);
     }
 
     public void Fill(Rect area, Color color, float cornerRadius = 0)
     {
         Plain(color, smoothEdges: cornerRadius > 0);
-        canvas.DrawRoundRect(Flipped(area), cornerRadius, cornerRadius, paint);
+        if (trace is null)
+            canvas.DrawRoundRect(Flipped(area), cornerRadius, cornerRadius, paint);
+        else
+            trace.Note(FillMark, Flipped(area), matrix, paint, cornerRadius);
     }
 
     public void Line(Vector2 from, Vector2 to, float width, Color color)
     {
         Plain(color, smoothEdges: true);
         (paint.StrokeWidth, paint.StrokeCap) = (width, SKStrokeCap.Round);
-        canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
+        if (trace is null)
+            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
+        else
+            trace.Note(LineMark, Flipped(Rect.Between(from, to).Grown(width / 2)), matrix, paint, width);
     }
 
     internal void Begin(SKCanvas target, in Matrix3x2 localToDevice, float groupAlpha, bool greyscale) =>
-        (canvas, toDevice, alpha, grey) = (target, localToDevice, groupAlpha, greyscale);
+        (canvas, trace, toDevice, alpha, grey) = (target, null, localToDevice, groupAlpha, greyscale);
+
+    /// <summary>From here on notes down what would be drawn instead of drawing it.</summary>
+    internal void Begin(Trace target, in Matrix3x2 localToDevice, float groupAlpha, bool greyscale) =>
+        (trace, toDevice, alpha, grey) = (target, localToDevice, groupAlpha, greyscale);
 
     internal void BeginShare(Rect area, ImageFill fill, float amount)
     {
+        if (trace is not null)
+        {
+            Place(toDevice);
+            trace.NoteCut((int)fill, amount, Flipped(area), matrix);
+            return;
+        }
         canvas.Save();
         Place(toDevice);
         if (fill != ImageFill.Radial)
@@ -102,7 +134,11 @@ public sealed class Painter
         canvas.ClipPath(wedge, antialias: true);
     }
 
-    internal void EndShare() => canvas.Restore();
+    internal void EndShare()
+    {
+        if (trace is null)
+            canvas.Restore();
+    }
 
     private static SKRect Flipped(Rect area) => new(area.X, -area.Top, area.Right, -area.Y);
 
@@ -121,7 +157,20 @@ public sealed class Painter
     }
 
     /// <summary>Skia's y runs down, so everything is drawn in the node's space turned over.</summary>
-    private void Place(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    private void Place(in Matrix3x2 m)
+    {
+        matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+        if (trace is null)
+            canvas.SetMatrix(matrix);
+    }
+
+    private void DrawImage(SKImage image, SKRect area)
+    {
+        if (trace is null)
+            canvas.DrawImage(image, area, Smooth, paint);
+        else
+            trace.Note(image, area, matrix, paint);
+    }
 
     private void Plain(Color color, bool smoothEdges)
     {

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Poplark.Engine;
 
 /// <summary>Draws a run, into a window's surface or into a picture. A run that has none does no work for drawing.</summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private static readonly SKColor Bars = new(0x1E, 0x14, 0x38);
 
@@ -24,6 +24,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>The pixels of the pictures baked and kept, in bytes.</summary>
     public long BakedBytes => bakery.Bytes;
+
+    /// <summary>
+    /// Whether what is unchanged since the last frame is kept instead of drawn again. Unset, it is done on a graphics
+    /// card's surface alone, where most of a frame is the driver's own work; a picture of the screen is drawn whole.
+    /// </summary>
+    public bool? KeepsLayers { get; set; }
 
     /// <summary>Makes the renderer of a run that is drawn every frame; from then on loading also bakes pictures.</summary>
     public static Renderer Attach(App app) => app.Provide(new Renderer(app, exact: false));
@@ -57,11 +63,25 @@ public sealed class Renderer : IDisposable
         bakery.Gpu = canvas.Context as GRContext;
         list.Collect(app, forPointer: false);
         BakeNewcomers();
-        canvas.Clear(Bars);
+        if (!(KeepsLayers ?? canvas.Context is not null) || !DrawLayered(canvas, box, new SKSizeI(width, height)))
+        {
+            canvas.Clear(Bars);
+            Paint(canvas, box, 0, list.Items.Length);
+        }
+        bakery.EndFrame();
+    }
+
+    /// <summary>Draws the graphics from one place in the list to another; within a region, only those that reach into it.</summary>
+    private void Paint(SKCanvas canvas, in Letterbox box, int from, int to, SKRectI? region = null)
+    {
+        var items = list.Items;
         (Rect Area, float Radius)? clip = null;
         int depth = canvas.Save();
-        foreach (ref readonly var item in list.Items)
+        for (int i = from; i < to; i++)
         {
+            ref readonly var item = ref items[i];
+            if (region is { } part && !traced[i].Box.IntersectsWith(part))
+                continue;
             if (clip != (item.Context.Clip, item.Context.ClipRadius))
             {
                 clip = (item.Context.Clip, item.Context.ClipRadius);
@@ -73,7 +93,6 @@ public sealed class Renderer : IDisposable
             Draw(item.Graphic);
         }
         canvas.RestoreToCount(depth);
-        bakery.EndFrame();
     }
 
     /// <summary>Sizes pictures for a surface of so many pixels, so that those baked before its first frame fit it.</summary>
@@ -86,7 +105,11 @@ public sealed class Renderer : IDisposable
         return box;
     }
 
-    public void Dispose() => bakery.Dispose();
+    public void Dispose()
+    {
+        DropLayers();
+        bakery.Dispose();
+    }
 
     /// <summary>From here on, a picture that is not drawn belongs to a closed scene.</summary>
     internal void SceneClosed() => bakery.SceneClosed();
@@ -94,11 +117,14 @@ public sealed class Renderer : IDisposable
     /// <summary>Lets go of the pictures of the scenes closed since <see cref="SceneClosed"/>.</summary>
     internal void DropClosedScenes() => bakery.DropClosedScenes();
 
+    /// <summary>Bakes on workers; done at once when every picture has a bake already, as on a second showing.</summary>
     internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
     {
         var wanted = pictures.Distinct().ToArray();
+        if (Array.TrueForAll(wanted, picture => bakery.Has(picture.Sprite)))
+            return Task.CompletedTask;
         var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(wanted, someCores, Bake));
+        return Task.Run(() => Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead: true)));
     }
 
     private static void Clip(SKCanvas canvas, Rect area, float radius)

@@ -27,4 +27,18 @@ public sealed class MapHudLayoutTests
             }
         }
     }
+
+    /// <summary>On a screen wider than the map's picture the map still reaches both edges, and the marker stays in sight.</summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1536, 2048)]
+    public void The_map_spans_the_screen_and_keeps_the_marker_in_sight(int width, int height)
+    {
+        using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).StartAtLevel(40).ClearMap();
+        var map = game.Find("ChapterMap 2/Map").ScreenRect;
+        var marker = game.Find("ChapterMap 2/Map/Marker").ScreenRect;
+
+        Assert.True(map.Min.X <= 0.5f && map.Max.X >= width - 0.5f, $"the map spans {map}");
+        Assert.True(new Rect(Vector2.Zero, new Vector2(width, height)).Contains(marker.Center), $"the marker is at {marker}");
+    }
 }

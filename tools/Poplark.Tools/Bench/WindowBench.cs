@@ -16,7 +16,7 @@ public static class WindowBench
     private const int BareFrames = 600, Starts = 3;
 
     /// <summary>Popups of the map, each with what opens it, at a level where all of them are open.</summary>
-    private static readonly (string Name, string Opener)[] Popups =
+    internal static readonly (string Name, string Opener)[] Popups =
     [
         ("level popup", "Hud/Play"), ("shop", "GemField"), ("market", "MarketIcon"), ("lives", "LifeField"),
         ("chapters", "Chapters"), ("avatar", "MainAvatar"), ("piggy bank", "PiggyButton"), ("starter pack", "StarterPackIcon"),
@@ -34,13 +34,12 @@ public static class WindowBench
         }
         FirstFrames(report);
         NativeHeap.ReturnLargeBlocks();
-        using var window = new GameWindow(new Vector2(720, 1280)) { WaitsForRefresh = false };
-        var tape = new WindowTape(window);
-        using var game = new Driver(new DriverOptions { Prepare = app => Renderer.Attach(app) });
-        tape.Follow(game);
-        window.Show(Art.Get("brand/icon"));
+        var (window, tape, game) = Open();
+        using var closing = window;
+        using var ending = game;
 
         tape.FilmBare("bare", BareFrames);
+        tape.Film("first start: cut-scene and story", game.OpenFirstStory);
         tape.Film("level: full board, aiming and combos", () => PlayFullBoard(game));
         game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
         tape.Film("map: scrolling", () => ScrollMap(game));
@@ -48,6 +47,17 @@ public static class WindowBench
             tape.Film($"popup: {name}", () => OpenAndClose(game, opener));
         tape.FilmBare("bare, again", BareFrames);
         Judge(report, tape);
+    }
+
+    /// <summary>The desktop program's window at 720 × 1280, with a driven game that is drawn in it every step.</summary>
+    internal static (GameWindow Window, WindowTape Tape, Driver Game) Open()
+    {
+        var window = new GameWindow(new Vector2(720, 1280)) { WaitsForRefresh = false };
+        var tape = new WindowTape(window);
+        var game = new Driver(new DriverOptions { Prepare = app => Renderer.Attach(app) });
+        tape.Follow(game);
+        window.Show(Art.Get("brand/icon"));
+        return (window, tape, game);
     }
 
     /// <summary>Forty full rows with every moving kind, aimed by dragging the finger across before each release.</summary>
@@ -75,7 +85,7 @@ public static class WindowBench
         Console.WriteLine($"window: the level's best combo scored {bestCombo}");
     }
 
-    private static void ScrollMap(Driver game)
+    internal static void ScrollMap(Driver game)
     {
         var middle = Screen.Size / 2;
         for (int fling = 0; fling < 8; fling++)
@@ -86,7 +96,7 @@ public static class WindowBench
     }
 
     /// <summary>The opening, a moment at rest and the closing, as a player sees them.</summary>
-    private static void OpenAndClose(Driver game, string opener)
+    internal static void OpenAndClose(Driver game, string opener)
     {
         if (!game.CanTap(opener))
         {
@@ -99,13 +109,15 @@ public static class WindowBench
         game.Wait(0.5f);
     }
 
-    private static void Judge(BenchReport report, WindowTape tape)
+    /// <param name="judged">Which scenes are held to the limits; by default all.</param>
+    internal static void Judge(BenchReport report, WindowTape tape, Func<string, bool>? judged = null)
     {
         var bare = tape.Frames["bare"].Concat(tape.Frames["bare, again"]).ToList();
         double baseline = BenchReport.Percentile(bare, 0.5);
         report.Note("window: bare frame (clear and swap), median", baseline, "ms");
         report.Note("window: bare frame, 99th percentile", BenchReport.Percentile(bare, 0.99), "ms");
-        var scenes = tape.Frames.Where(scene => !scene.Key.StartsWith("bare") && scene.Key != WindowTape.Loading && scene.Value.Count > 0).ToList();
+        var scenes = tape.Frames.Where(scene => !scene.Key.StartsWith("bare") && scene.Key != WindowTape.Loading && scene.Value.Count > 0
+            && (judged?.Invoke(scene.Key) ?? true)).ToList();
         foreach (var (name, frames) in scenes)
         {
             double median = BenchReport.Percentile(frames, 0.5);

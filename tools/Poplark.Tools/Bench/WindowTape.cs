@@ -60,7 +60,8 @@ internal sealed class WindowTape(GameWindow window)
         window.DropEvents();
         if (scene is null)
             return;
-        bool loading = SceneController.InstanceOrNull?.isLoading == true;
+        // The start-up scene shows the splash while the game loads: it is the first loading screen.
+        bool loading = SceneController.InstanceOrNull?.isLoading == true || SceneSet.Current.Active.Name == SceneNames.Preload;
         Kept(loading ? Loading : scene).Add(ms);
         if (!loading && ms > Worst.Ms)
             Worst = (ms, scene);

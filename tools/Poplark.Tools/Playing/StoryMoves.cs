@@ -49,7 +49,8 @@ public static class StoryMoves
         game.WaitUntil(() => game.CanTap("IntroStory/Close"), 30);
         game.Tap("IntroStory/Close");
         game.Tap("StoryButton");
-        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
+        // Drawn in a window, the story opens once its pictures are baked, which takes a while on a slow machine.
+        game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 10);
         game.WaitUntil(game.SeesOfferedItem, 10);
     }
 

@@ -62,6 +62,15 @@ internal static class FrameShots
         studio.Snap("message-box");
     }
 
+    /// <summary>The message that a purchase which the store left unanswered ends in.</summary>
+    [Shot]
+    private static void PurchaseMessage(Studio studio)
+    {
+        studio.Start().StartAtLevel(4);
+        Meta.MessagePanel.Spawn("purchase_no_answer");
+        studio.Snap("purchase-message", settle: 0.8f);
+    }
+
     /// <summary>The hint that a boost's first level gives, whose text must say what the boost really does.</summary>
     [Shot]
     private static void BoostHint(Studio studio)

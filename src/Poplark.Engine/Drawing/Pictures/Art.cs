@@ -3,7 +3,10 @@ namespace Poplark.Engine;
 /// <summary>The shipped pictures. "items/gem" is Art/items/gem.svg, and "characters/cat#tail" one part of a sheet.</summary>
 public static class Art
 {
-    public static Sprite Get(string key) => Content.Current.Cached(key, static (content, key) =>
+    public static Sprite Get(string key) => Get(Content.Current, key);
+
+    /// <summary>A picture of that content, which may be had before any run has started.</summary>
+    public static Sprite Get(Content content, string key) => content.Cached(key, static (content, key) =>
         Lookup(content, key) ?? throw new FileNotFoundException($"There is no picture named {key}."));
 
     public static bool Has(string key) => Lookup(Content.Current, key) is not null;

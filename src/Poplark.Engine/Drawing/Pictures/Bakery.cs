@@ -15,6 +15,9 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     private const float LongestSide = 8192, MostPixels = 16e6f;
     private const long BudgetAtUnitDensity = 40 << 20;
 
+    /// <summary>How long a picture baked ahead is spared unseen: a cut-scene bakes each page while the one before it shows, 3.5 s.</summary>
+    private const int AheadFrames = 600;
+
     private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
     private long frame, sceneClosedIn = -1;
 
@@ -56,19 +59,20 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     public bool Has(Sprite sprite) => shelves.TryGetValue(sprite, out var shelf) && shelf.Bakes.Length > 0;
 
     /// <summary>Bakes a sprite for the scale unless something near it is there. Safe from any thread.</summary>
-    public void Ensure(Sprite sprite, float scale)
+    /// <param name="ahead">For a picture that is not on screen yet, which the sweep then spares for a while.</param>
+    public void Ensure(Sprite sprite, float scale, bool ahead = false)
     {
         var shelf = ShelfOf(sprite);
         scale = Rounded(sprite, scale);
+        long use = ahead ? frame + AheadFrames : frame;
         lock (shelf)
         {
             if (shelf.Nearest(scale) is { } near && Suits(near, scale))
             {
-                // Baking ahead for the next scene claims what is already there.
-                near.LastUsed = frame;
+                near.LastUsed = Math.Max(near.LastUsed, use);
                 return;
             }
-            shelf.Bakes = [.. shelf.Bakes, new Baked(BakeOrBlank(sprite, scale), scale) { LastUsed = frame }];
+            shelf.Bakes = [.. shelf.Bakes, new Baked(BakeOrBlank(sprite, scale), scale) { LastUsed = use }];
         }
     }
 

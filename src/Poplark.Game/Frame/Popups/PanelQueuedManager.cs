@@ -29,6 +29,8 @@ public sealed class PanelQueuedManager : Singleton<PanelQueuedManager>
         queuedPanels.RemoveAll(waiting => waiting.panel == panel || !waiting.panel.IsAlive());
         int place = queuedPanels.Count(waiting => waiting.priority <= priority);
         queuedPanels.Add(new QueueablePanelData(panel, priority));
+        if (panel.Find<ShownWhenBaked>() is null)
+            panel.Add(new ShownWhenBaked());
         panel.Active = false;
         panel.SetParent(Node);
         if (activePanel is null)

@@ -12,7 +12,7 @@ public partial class SimplePopup
         Panels.Cover().Hidden().As(out cover),
         content = Panels.Framed(Dialog.InnerWidth + 120, 0).Named("Content").Hidden().Stacking(26, 60,
         [
-            errorMark = Picture.Of(Tone.Berry.ArtIn("rounds"), 88).Named("Error").Containing(Picture.Of("icons/alert", 52).At(0, 3)),
+            errorMark = Badges.Warning(88).Named("Error"),
             Texts.Paragraph(Phrase.Empty).Named("Message").As<Label>(out txtContent),
             .. body,
             Stack.Row(24,

@@ -19,7 +19,7 @@ public static class Items
     /// <summary>"x3", or "x120m" for unlimited life, whose quantity is in seconds.</summary>
     public static string AmountText(this CollectibleType item, double quantity, string prefix = "x") =>
         item == CollectibleType.Unlimited_Life
-            ? string.Create(CultureInfo.InvariantCulture, $"{prefix}{quantity / SecondsPerMinute:0.##}m")
+            ? Loc.Format("amount_minutes", prefix, (quantity / SecondsPerMinute).ToString("0.##", CultureInfo.InvariantCulture))
             : string.Create(CultureInfo.InvariantCulture, $"{prefix}{quantity:0.##}");
 
     public static string Icon(this PayoutDefinition payout) => payout.Item.Icon();

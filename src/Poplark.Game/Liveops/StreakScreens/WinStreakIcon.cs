@@ -24,7 +24,7 @@ public sealed class WinStreakIcon : Component
 
     /// <summary>"01d01h01m"; the event's name once the time is up.</summary>
     public static string Format(double seconds) =>
-        seconds > 0 ? Loc.Format("win_streak_time", (int)(seconds / 86400), (int)(seconds / 3600) % 24, (int)(seconds / 60) % 60) : "00d00h00m";
+        seconds > 0 ? Loc.Format("win_streak_time", (int)(seconds / 86400), (int)(seconds / 3600) % 24, (int)(seconds / 60) % 60) : Loc.Format("win_streak_time", 0, 0, 0);
 
     public static bool IsUnlockIcon() => Streak.IsUnlock();
 

@@ -168,11 +168,10 @@ public sealed class GoldenWheel : PrizeWheel
 /// <summary>The wheels' countdowns.</summary>
 public static class WheelTimes
 {
-    public static string Cooldown(double seconds) => $"{(int)(seconds / 60) % 60:D1}m{(int)seconds % 60:D2}s";
+    public static string Cooldown(double seconds) => TimeLeft.Minutes(seconds);
 
     public static string ToMidnight()
     {
-        var left = Clock.Now.Date.AddDays(1) - Clock.Now;
-        return $"{(int)left.TotalHours:D2}h{left.Minutes:D2}m{left.Seconds:D2}s";
+        return TimeLeft.Hours((Clock.Now.Date.AddDays(1) - Clock.Now).TotalSeconds);
     }
 }

@@ -22,7 +22,7 @@ public abstract class Popup : Component
 
     /// <summary>The canvas of its own that a popup is shown on, not yet in any scene.</summary>
     public static Node OnCanvas(Node popup, int depth = Depth.Popup) =>
-        Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()));
+        Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()).With(new ShownWhenBaked()));
 
     /// <summary>Plays the popup out and destroys it; its buttons stop answering at once. False if it was closing already.</summary>
     public bool Dismiss()

@@ -8,6 +8,10 @@ public static class Badges
             .Containing(Picture.Of("icons/alert", 26).At(0, 1))
             .Beating();
 
+    /// <summary>The berry round with an exclamation mark that heads a message which warns.</summary>
+    public static Node Warning(float size) =>
+        Picture.Of(Tone.Berry.ArtIn("rounds"), size).Named("Warning").Containing(Picture.Of("icons/alert", size * 0.6f).At(0, size * 0.035f));
+
     /// <summary>A number for the corner of something.</summary>
     public static Node Count(int count = 0) =>
         Picture.Stretched("kit/panels#badge").Named("Badge").Floating().Pinned(Anchor.BottomRight, -10, 12)

@@ -37,8 +37,7 @@ public sealed class TempRemoveAdsController : Popup
     {
         for (double remaining = AdFreePeriod.Remaining; remaining > 0; remaining--)
         {
-            int whole = (int)remaining;
-            timerText.Text = string.Create(CultureInfo.InvariantCulture, $"{whole / 3600:D2}h:{whole / 60 % 60:D2}m:{whole % 60:D2}s");
+            timerText.Text = TimeLeft.Hours(remaining);
             yield return Wait.Seconds(1);
         }
         timerText.Text = "0h:00m";

@@ -66,8 +66,7 @@ public sealed class FreeGem : Component
             }
             else
             {
-                int s = AdsController.Instance.GetAdsCooldownSecond(adsName);
-                countDownText.Text = string.Create(CultureInfo.InvariantCulture, $"{s / 60 % 60:D2}m{s % 60:D2}s");
+                countDownText.Text = TimeLeft.Minutes(AdsController.Instance.GetAdsCooldownSecond(adsName));
             }
             iconAnimation.Alpha = available ? 1 : 0.75f;
             wasAvailable = available;

@@ -63,7 +63,28 @@ public sealed partial class MapUIManager : Component
         characterTag.AnchoredPosition = StandingOn(standing);
         if (!walksLater)
             standing.DoUnlockEffect();
+        FitWidth();
         scroll.CenterOn(standing.Node);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (FitWidth())
+            scroll.CenterOn(characterTag);
+    }
+
+    /// <summary>
+    /// On a screen wider than the map's picture the map grows to the screen's width, so that no bare bands show
+    /// beside it. Returns whether the size changed, as it does when the window is resized.
+    /// </summary>
+    private bool FitWidth()
+    {
+        var content = scroll.Content;
+        float scale = content.Size.X > 0 ? MathF.Max(1, Node.Size.X / content.Size.X) : 1;
+        if (content.LocalScale.X == scale)
+            return false;
+        content.LocalScale = new Vector2(scale);
+        return true;
     }
 
     /// <summary>Tapping the cat opens the popup of the level to play.</summary>

@@ -89,8 +89,7 @@ public sealed partial class MarketPanelController : Popup
         var now = Clock.Now;
         for (double left = (now.Date.AddDays(1) - now).TotalSeconds; left > 0; left--)
         {
-            int whole = (int)left;
-            countDownNextDay.Text = string.Create(CultureInfo.InvariantCulture, $"{whole / 3600:D2}h{whole / 60 % 60:D2}m{whole % 60:D2}s");
+            countDownNextDay.Text = TimeLeft.Hours(left);
             yield return Wait.Seconds(1);
         }
     }

@@ -31,13 +31,6 @@ public partial class StarterPackController : Popup
         }
     }
 
-    /// <summary>"00h00m00s".</summary>
-    public static string Clock(double seconds)
-    {
-        int whole = (int)Math.Max(0, seconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{whole / 3600:D2}h{whole / 60 % 60:D2}m{whole % 60:D2}s");
-    }
-
     public static void StampIfAbsent()
     {
         if (Prefs.GetFloat(STARTER_PACK_TIMESTAMP, Absent) == Absent)
@@ -64,9 +57,9 @@ public partial class StarterPackController : Popup
     {
         for (double left = Remaining; left > 0; left--)
         {
-            countDownText.Text = Clock(left);
+            countDownText.Text = TimeLeft.Hours(left);
             yield return Wait.Seconds(1);
         }
-        countDownText.Text = "0h00m00s";
+        countDownText.Text = TimeLeft.Hours(0);
     }
 }

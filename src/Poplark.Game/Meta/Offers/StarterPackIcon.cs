@@ -54,7 +54,7 @@ public sealed class StarterPackIcon : Component
     {
         while (template.Remaining > 0)
         {
-            caption.Text = StarterPackController.Clock(template.Remaining);
+            caption.Text = TimeLeft.Hours(template.Remaining);
             face.Active = template.CanShowStarterPack();
             yield return Wait.Seconds(1);
         }

@@ -11,7 +11,8 @@ public sealed class MessagePanel : Component
     {
         var panel = new MessagePanel { close = close };
         return Stack.Column(18,
-                Picture.Of("icons/alert", 90),
+                // The bare mark is white, which the cream panel swallows.
+                Badges.Warning(96),
                 Texts.Paragraph(Phrase.Empty, TextStyles.Body, Dialog.InnerWidth).As<Label>(out panel.messageText),
                 Buttons.Go("purchase_ok", panel.OnClickClose, width: 260).Named("Ok").OnBackKey())
             .With(panel);

@@ -13,7 +13,6 @@ public sealed partial class EndlessGameEndState
     private Label progressText = null!;
     private ScrollView board = null!;
     private Node contentTransform = null!;
-    private Node flyingCard = null!;
     private Button shareButton = null!;
     private Button continueButton = null!;
     private RewardList rewardPopUp = null!;
@@ -40,7 +39,6 @@ public sealed partial class EndlessGameEndState
             Texts.Line(Phrase.Empty, TextStyles.Gold.Sized(64), 560).Named("Score").As(out state.scoreText).At(0, 200),
             Panels.Wood(BoardWidth + 24, BoardHeight + 30).At(0, -10),
             scroll.At(0, -10),
-            new Node("Flying").Sized(0, 0).As(out state.flyingCard).At(0, -10),
             bar.As(out state.progressBar).At(-40, -230).Containing(
                 Buttons.Of(Picture.Of("race/milestone", 96), state.OnClickShowReward).Named("Milestone").Floating().At(250, 6),
                 rewardList.Floating().At(200, 130)),

@@ -125,17 +125,22 @@ public sealed partial class EndlessGameEndState : State
         yield return Wait.Seconds(StartDelay);
 
         var flying = AnimatedPlayerReward.Create();
-        flyingCard.AddChild(flying.Node);
+        // The flying card rides the board above its own place, so that it turns over where the player's card is
+        // even when the board's ends stop the sweep short of the middle.
+        var follow = new FollowingCamera { target = playerReward!.Node };
+        var holder = contentTransform.AddChild(new Node("Flying").Floating().With(follow).Containing(flying.Node));
         flying.Initialize(config, 0);
+        follow.Activate();
         var seconds = ScrollSeconds(Rank, config.BotDatas.Count);
         var sequence = Tween.Sequence(Node)
             .Then(flying.Node.TweenRotate(FlyTilt, TiltTime).Ease(Ease.InOutSine))
             .Then(Tween.Value(Node, board.Content.LocalX, ScrollTargetX(), seconds, x => board.Content.LocalX = x).Ease(Ease.InOutQuad))
             .Then(flying.Node.TweenRotate(0, TiltTime).Ease(Ease.InOutSine))
+            .Call(follow.StopFollowing)
             .Then(flying.Node.TweenScale(new Vector2(0, 1), FlipTime).Ease(Ease.InOutSine))
             .Call(() =>
             {
-                flying.Node.Destroy();
+                holder.Destroy();
                 playerReward!.Node.Active = true;
                 SoundController.Play("sfx/unlock");
             })

@@ -30,8 +30,7 @@ public sealed partial class EndlessIcon : Component
     private static DataController Data => DataController.Instance;
 
     /// <summary>The time left as the icon shows it: whole days, hours and minutes.</summary>
-    public static string Countdown(double remaining) => string.Format(CultureInfo.InvariantCulture, "{0:D2}d{1:D2}h{2:D2}m",
-        (int)(remaining / SecondsPerDay), (int)(remaining / 3600 % 24), (int)(remaining / 60 % 60));
+    public static string Countdown(double remaining) => TimeLeft.Days(remaining);
 
     public void HandleButtonClicked()
     {

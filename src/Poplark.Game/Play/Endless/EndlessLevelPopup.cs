@@ -59,7 +59,7 @@ public sealed class EndlessLevelPopup : LevelPopup
         }
         textRank.Say(Phrase.Of("endless_popup_des", bots.Count));
         var left = Prefs.GetFloat(EndlessProgressController.EVENT_TIME_STAMP) - TimeStamp.Now;
-        timeText.Text = left > 0 ? EndlessIcon.Countdown(left) : "Endless";
+        timeText.Text = EndlessIcon.Countdown(left);
     }
 
     private Node Build()

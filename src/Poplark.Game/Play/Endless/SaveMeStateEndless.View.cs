@@ -21,7 +21,7 @@ public sealed partial class SaveMeStateEndless
         state.rewardPopUp = rewardList;
         var race = Panels.Inset(Dialog.InnerWidth, 230).Named("Race").Containing(
             RaceAvatars.Portrait(RaceAvatars.PlayerArt(), BadgeSize, Tone.Gold).As(out state.playerBadge).At(-150, 30),
-            Picture.Of("icons/next", 54).At(-46, 34),
+            Picture.Of("icons/next", 54).Tinted(Palette.SoftInk).At(-46, 34),
             RaceAvatars.Portrait(RaceAvatars.Art(0), RivalSize, Tone.Teal).As(out state.rivalBadge).At(58, 30),
             Buttons.Of(Picture.Of("race/milestone", 92), state.OnClickShowReward).Named("Milestone").As(out state.rewardButton).At(176, 34),
             rewardListNode.Floating().At(120, 170),

@@ -15,7 +15,7 @@ public sealed class TutorialController(Node blockCanvas, Node coach) : Component
     private const string GoalShownStep = "Khi show tut bắn bóng 2", GoalClosedStep = "Khi user bấm vào continue ở tut bắn bóng 2";
 
     /// <summary>The first-time gameplay popup of the story's own first level.</summary>
-    public static readonly TutorialCatalog.Entry FirstGameplay = new("first_shot", "board/marker");
+    public static readonly TutorialCatalog.Entry FirstGameplay = new("first_shot", "lessons/aim");
 
     private List<GameBoost> activeBoosts = [];
     private bool hasRun, hasCoached;

@@ -18,10 +18,14 @@ public sealed partial class IntroStory
         var pictures = new Node("Panels").Scaled(PanelScale).With(fitter);
         var caption = new Label(TextStyles.Bright) { Wraps = true };
         var captionNode = new Node("Caption").Sized(620, 150).Docked(Anchor.Top, 0, -70).With(caption);
-        float at = 0;
+        float at = 0, shown = 0;
         foreach (var (index, panel) in film.panels.Index())
         {
             var picture = new Node($"Panel{index + 1}").Filling();
+            // A page fades in on the film's clock, with no loading screen to bake behind: it bakes on workers while
+            // the page before it shows. One page ahead is enough, and keeps the film's pictures to two pages.
+            if (index > 0)
+                clip.Call(shown, () => _ = Art.Prepare(picture));
             foreach (var layer in panel.layers)
             {
                 var part = Sheet.Piece($"{film.art}#{layer.part}");
@@ -35,7 +39,7 @@ public sealed partial class IntroStory
             clip.Alpha(picture, (0, index == 0 ? 1 : 0), (at, index == 0 ? 1 : 0), (at + Fade, 1), (end, 1), (end + Fade, index == film.panels.Length - 1 ? 1 : 0));
             string key = panel.captionKey;
             clip.Call(at, () => caption.Say(key));
-            at = end;
+            (shown, at) = (at, end);
         }
         clip.Call(at, intro.OnCheckComplete);
         var go = Buttons.Go("story_intro_go", intro.OnSkip, 320).Named("Close").Docked(Anchor.Bottom, 0, 70);

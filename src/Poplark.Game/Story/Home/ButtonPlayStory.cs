@@ -112,10 +112,17 @@ public sealed partial class ButtonPlayStory : StoryBehaviour, IMessageHandle
         bus.RemoveSubcriber(QovMessageType.OnChangeLanguage, this);
     }
 
+    /// <summary>The place is drawn only from here on; its pictures are baked on workers first, so that the frame it opens in stays short.</summary>
     private void EnterStory()
     {
-        if (stateStory is not null)
+        if (stateStory is null)
+            return;
+        var place = StoryLoad.Instance?.currentStory?.Node;
+        var baked = Task.WhenAll(Art.Prepare(stateStory), place is null ? Task.CompletedTask : Art.Prepare(place));
+        if (baked.IsCompleted)
             storyStates()?.ChangeState(stateStory);
+        else
+            Run(Routine.Delayed(Wait.For(baked), () => storyStates()?.ChangeState(stateStory)));
     }
 
     private void ShowFinished()

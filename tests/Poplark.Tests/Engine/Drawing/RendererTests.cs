@@ -78,6 +78,43 @@ public sealed class RendererTests
         Assert.InRange(renderer.BakedBytes, 1, both - 1);
     }
 
+    [Fact]
+    public void KeptLayersGiveThePixelsOfWholeFramesWhileThingsMoveFadeComeGoAndChangePlaces()
+    {
+        using var game = Driver.Bare();
+        Node mover = Block(new Color(0, 1, 0)).Sized(80, 80), cover = Block(new Color(0, 0, 0, 0.5f)).Filling(-2);
+        Node onCover = Block(new Color(0, 0, 1)).Sized(120, 120).At(100, 200), under = Block(new Color(1, 1, 0)).Sized(200, 90).At(-60, -200);
+        Node last = Block(new Color(0, 1, 1, 0.8f)).Sized(150, 150).At(-90, 360);
+        var stage = game.Show(new Node().Filling().Containing(
+            Block(new Color(1, 0, 0)).Sized(300, 300),
+            Block(new Color(0.2f, 0.3f, 0.4f)).Filling(),
+            mover, under, Block(Color.White).Sized(300, 60).At(0, -300), cover, onCover,
+            Block(new Color(1, 0, 1, 0.8f)).Sized(150, 150).At(-150, 300), last));
+        var renderer = Renderer.Attach(game.App);
+        using SKBitmap kept = new(360, 640), whole = new(360, 640);
+        using SKCanvas onKept = new(kept), onWhole = new(whole);
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            mover.AnchoredPosition = new Vector2((frame * 7) - 140, frame * 3);
+            cover.Alpha = frame < 10 ? frame / 10f : 1;
+            if (frame == 15)
+                onCover.Get<Image>().Color = new Color(1, 0.5f, 0);
+            if (frame == 20)
+                stage.AddChild(Block(new Color(0.5f, 0, 1)).Sized(60, 60).At(-200, -100));
+            if (frame == 25)
+                under.Destroy();
+            if (frame == 30)
+                last.SiblingIndex = last.SiblingIndex - 1;
+            game.Step();
+            renderer.KeepsLayers = true;
+            renderer.Draw(onKept, 360, 640);
+            renderer.KeepsLayers = false;
+            renderer.Draw(onWhole, 360, 640);
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} differs");
+        }
+    }
+
     private static Node Picture(string art) => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get(art) });
 
     private static Node Block(Color color) => new Node().With(new Image { Color = color });

@@ -13,6 +13,43 @@ public class EndScreenTests
     public void The_board_sweeps_longer_the_higher_the_player_climbed(int rank, float seconds) =>
         Assert.Equal(seconds, EndlessGameEndState.ScrollSeconds(rank, rivals: 29));
 
+    private const int StepPoints = 40_000;
+
+    /// <summary>
+    /// Last of all, the player's place is at the board's end, where the sweep cannot bring it to the middle; higher up,
+    /// the sweep brings it there.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(12, true)]
+    public void The_players_card_turns_over_above_its_own_place_wherever_the_sweep_stops(int rivalsPassed, bool inTheMiddle)
+    {
+        using var game = new Driver().OpenEndless(EndlessMoves.Chunk(22));
+        // The race passes one rival a score, so the points come in steps.
+        for (int step = 0; step < rivalsPassed; step++)
+        {
+            GameController.Instance.UpdateScore(StepPoints, 0);
+            game.Wait(0.5f);
+        }
+        GameController.Instance.EndGame(GameState.Lose);
+        game.Tap("SaveMeState/Close");
+        const string Flying = "EndlessEndState/Flying/PlayerCard";
+        game.WaitFor(Flying);
+        float turnedAt = 0;
+        game.WaitUntil(() =>
+        {
+            if (game.FindAll(Flying).FirstOrDefault() is not { } flying)
+                return true;
+            turnedAt = flying.ScreenRect.Center.X;
+            return false;
+        }, 10);
+        game.Wait(1);
+        var place = game.Find("EndlessEndState/Cards/PlayerCard").ScreenRect.Center.X;
+        Assert.InRange(turnedAt, place - 4, place + 4);
+        float middle = game.Find("EndlessEndState/Board").ScreenRect.Center.X;
+        Assert.Equal(inTheMiddle, Math.Abs(place - middle) < 4);
+    }
+
     [Fact]
     public void The_price_of_a_continue_climbs_to_a_hundred_and_twenty_and_stays() =>
         Assert.Equal([40, 60, 80, 120, 120], Enumerable.Range(0, 4).Aggregate(new List<int> { SaveMeStateEndless.FirstPrice },

@@ -8,11 +8,15 @@ public class EventTests
     private const string Icon = "Hud/EndlessIcon";
 
     [Theory]
-    [InlineData(2 * 86400 + 3 * 3600 + 5 * 60 + 59, "02d03h05m")]
-    [InlineData(40, "00d00h00m")]
-    [InlineData(12 * 86400, "12d00h00m")]
-    public void The_icon_counts_whole_days_hours_and_minutes(double seconds, string shown) =>
+    [InlineData("en", 2 * 86400 + 3 * 3600 + 5 * 60 + 59, "02d03h05m")]
+    [InlineData("en", 40, "00d00h00m")]
+    [InlineData("en", 12 * 86400, "12d00h00m")]
+    [InlineData("ru", 12 * 86400 + 61, "12д00ч01м")]
+    public void The_icon_counts_whole_days_hours_and_minutes_in_the_letters_of_the_language(string language, double seconds, string shown)
+    {
+        using var game = new Driver(new DriverOptions { Language = language, Bare = true });
         Assert.Equal(shown, EndlessIcon.Countdown(seconds));
+    }
 
     [Fact]
     public void The_event_opens_at_the_unlock_level_ends_after_its_window_and_starts_again_a_day_later()
