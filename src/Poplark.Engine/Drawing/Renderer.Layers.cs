@@ -8,12 +8,20 @@ namespace Poplark.Engine;
 /// is traced instead of drawn, and what it would draw is compared with the last frame. What lies beneath a
 /// full-screen cover is kept in one texture and what is on the cover in another, and only the parts of them that
 /// changed are drawn again; the screen gets the upper one in a single opaque copy. Whatever lies under an opaque
-/// full-screen picture is not drawn at all. All this gives the same pixels as drawing the whole list.
+/// full-screen picture is not drawn at all. All this gives the pixels of drawing the whole list, but that beneath a
+/// dark cover what only moves is held still (<see cref="HoldsUnder"/>).
 /// </summary>
 public sealed partial class Renderer
 {
     /// <summary>Past this share of the surface changed, a layer is drawn whole rather than in parts.</summary>
     private const float MostChanged = 0.5f;
+
+    /// <summary>
+    /// Beneath a cover at least this opaque, such as a popup's dim, what only moves is held still until the cover
+    /// lightens: the map's glows and bobbing badges are hard to see under it, and redrawing them every frame was most
+    /// of what a popup at rest still cost.
+    /// </summary>
+    private const float HoldsUnder = 0.6f;
 
     /// <summary>A pixel of slack round each box, for smoothed edges and filtered pictures.</summary>
     private const int Slack = 2;
@@ -44,7 +52,9 @@ public sealed partial class Renderer
             return false;
         }
         Prepare(canvas, size);
-        changes.Compare(list.Items, traced, start, split);
+        var cover = list.Items[split];
+        bool holds = split > start && beneathHolds && !beneathWasBusy && cover.Graphic.Alpha * cover.Context.Alpha >= HoldsUnder;
+        changes.Compare(list.Items, traced, start, split, holds);
         if (split == start)
             (beneathHolds, beneathWasBusy) = (false, false);
         long most = (long)(MostChanged * size.Width * size.Height);
@@ -202,7 +212,7 @@ public sealed partial class Renderer
     }
 
     private static SKSurface Texture(SKCanvas canvas, SKImageInfo info) =>
-        (canvas.Context is { } card ? SKSurface.Create(card, true, info) : SKSurface.Create(info))
+        (canvas.Context is { } card ? SKSurface.Create(card, false, info) : SKSurface.Create(info))
         ?? throw new InvalidOperationException($"No surface of {info.Width} × {info.Height} can be made to keep layers in.");
 
     private void DropLayers()

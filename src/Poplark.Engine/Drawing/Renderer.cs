@@ -7,6 +7,9 @@ public sealed partial class Renderer : IDisposable
 {
     private static readonly SKColor Bars = new(0x1E, 0x14, 0x38);
 
+    /// <summary>Bytes of pictures uploaded ahead in a frame: under software GL some 8 ms of copying.</summary>
+    private const long UploadPerFrame = 8 << 20;
+
     private readonly App app;
     private readonly DrawList list = new();
     private readonly Bakery bakery;
@@ -126,6 +129,9 @@ public sealed partial class Renderer : IDisposable
         var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() => Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead: true)));
     }
+
+    /// <summary>Some of these pictures onto the graphics card, a frame's worth; false once all are there.</summary>
+    internal bool UploadAhead(IEnumerable<(Sprite Sprite, float Scale)> pictures) => bakery.UploadAhead(pictures, UploadPerFrame);
 
     private static void Clip(SKCanvas canvas, Rect area, float radius)
     {

@@ -1,9 +1,12 @@
+using System.Diagnostics;
+
 namespace Poplark.Tools;
 
 /// <summary>
 /// The map and its popups alone in a real window, judged as the full window bench judges them: a quicker way to see
 /// what a change to drawing does. Each popup is shown a second time drawn whole, without kept layers, so that the two
-/// ways are compared under the same load, which on a shared machine moves more than either.
+/// ways are compared under the same load, which on a shared machine moves more than either. The processor time that
+/// the program spent a frame, the driver's threads included, moves less with load than the time a frame takes.
 /// </summary>
 public static class PopupBench
 {
@@ -22,14 +25,19 @@ public static class PopupBench
         using var closing = window;
         using var ending = game;
 
-        tape.FilmBare("bare", BareFrames);
+        var cpu = new Dictionary<string, double>();
+        cpu["bare"] = Cpu(() => tape.FilmBare("bare", BareFrames)) / BareFrames;
         game.StartAtLevel(60, data => data.Gem = 900).ClearMap();
         tape.Film("map: scrolling", () => WindowBench.ScrollMap(game));
         foreach (var (name, opener) in WindowBench.Popups)
         {
-            tape.Film($"popup: {name}", () => WindowBench.OpenAndClose(game, opener));
-            KeepLayers(game, false);
-            tape.Film($"{Whole}{name}", () => WindowBench.OpenAndClose(game, opener));
+            foreach (var (scene, keep) in new[] { ($"popup: {name}", (bool?)null), ($"{Whole}{name}", false) })
+            {
+                KeepLayers(game, keep);
+                double spent = Cpu(() => tape.Film(scene, () => WindowBench.OpenAndClose(game, opener)));
+                if (tape.Frames.TryGetValue(scene, out var frames) && frames.Count > 0)
+                    cpu[scene] = spent / frames.Count;
+            }
             KeepLayers(game, null);
         }
         tape.FilmBare("bare, again", BareFrames);
@@ -40,6 +48,15 @@ public static class PopupBench
             report.Note($"window: {name}, median over bare", BenchReport.Percentile(frames, 0.5) / bare, "x");
             report.Note($"window: {name}, 99th percentile", BenchReport.Percentile(frames, 0.99), "ms");
         }
+        foreach (var (scene, ms) in cpu)
+            report.Note($"window: {scene}, processor time a frame", ms, "ms");
+    }
+
+    private static double Cpu(Action action)
+    {
+        var before = Process.GetCurrentProcess().TotalProcessorTime;
+        action();
+        return (Process.GetCurrentProcess().TotalProcessorTime - before).TotalMilliseconds;
     }
 
     private static void KeepLayers(Driver game, bool? keep)

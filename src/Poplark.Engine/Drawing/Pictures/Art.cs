@@ -18,6 +18,22 @@ public static class Art
     public static Task Prepare(Node tree) =>
         App.ServiceOrNull<Renderer>()?.Prepare(tree.FindAllBelow<Graphic>().SelectMany(graphic => graphic.Pictures())) ?? Task.CompletedTask;
 
+    /// <summary>
+    /// For trees about to appear without a loading screen: bakes what they will show on workers, then puts it on the
+    /// graphics card a frame's worth at a time. Ends at once when all of it is there.
+    /// </summary>
+    public static IEnumerator<Wait> Ready(params Node[] trees)
+    {
+        if (App.ServiceOrNull<Renderer>() is not { } renderer)
+            yield break;
+        var pictures = trees.SelectMany(tree => tree.FindAllBelow<Graphic>()).SelectMany(graphic => graphic.Pictures()).Distinct().ToArray();
+        var baked = renderer.Prepare(pictures);
+        if (!baked.IsCompleted)
+            yield return Wait.For(baked);
+        while (renderer.UploadAhead(pictures))
+            yield return Wait.Frame;
+    }
+
     /// <summary>Bakes whole folders such as "bubbles" in the background, so that a first use stalls no frame.</summary>
     public static Task Prepare(params string[] folders)
     {

@@ -112,6 +112,28 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         sceneClosedIn = -1;
     }
 
+    /// <summary>
+    /// Puts the bakes of these pictures on the graphics card, about so many bytes at a call and at least one, for a tree
+    /// that waits hidden to appear; the frame it appears in then has none to upload. False once none is left.
+    /// </summary>
+    public bool UploadAhead(IEnumerable<(Sprite Sprite, float Scale)> pictures, long bytes)
+    {
+        if (Gpu is not { } gpu)
+            return false;
+        long sent = 0;
+        foreach (var (sprite, scale) in pictures)
+        {
+            if (!shelves.TryGetValue(sprite, out var shelf) || shelf.Nearest(Rounded(sprite, scale * Density)) is not { } bake
+                || bake.Image.IsTextureBacked)
+                continue;
+            if (sent > 0 && sent + bake.Bytes > bytes)
+                return true;
+            Upload(bake, gpu);
+            sent += bake.Bytes;
+        }
+        return sent > 0;
+    }
+
     public void EndFrame()
     {
         if (++frame % SweepEvery == 0)

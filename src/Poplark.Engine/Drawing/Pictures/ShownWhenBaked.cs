@@ -1,21 +1,21 @@
 namespace Poplark.Engine;
 
 /// <summary>
-/// Keeps a tree out of sight, out of reach and with its animation held until its pictures are baked on workers,
-/// so that the frame it appears in does not stop to bake them. For what appears without a loading screen: a popup,
-/// a place opened from the map. Each time its node turns active it looks again; pictures already baked pass at once.
+/// Keeps a tree out of sight, out of reach and with its animation held until its pictures are baked on workers and
+/// on the graphics card, so that the frame it appears in does not stop for them. For what appears without a loading
+/// screen, such as a popup. Each time its node turns active it looks again; pictures already there pass at once.
 /// </summary>
 public sealed class ShownWhenBaked : Component
 {
-    private Task ready = Task.CompletedTask;
+    private Routine? readying;
     private List<Animator>? held;
     private float alpha;
     private bool takesInput;
 
     protected override void OnEnable()
     {
-        ready = Art.Prepare(Node);
-        if (ready.IsCompleted)
+        readying = Run(Art.Ready(Node));
+        if (!readying.IsRunning)
             return;
         (alpha, takesInput) = (Node.Alpha, Node.TakesInput);
         (Node.Alpha, Node.TakesInput) = (0, false);
@@ -26,7 +26,7 @@ public sealed class ShownWhenBaked : Component
 
     protected override void Update()
     {
-        if (ready.IsCompleted)
+        if (readying is { IsRunning: false })
             Reveal();
     }
 
@@ -34,6 +34,7 @@ public sealed class ShownWhenBaked : Component
 
     private void Reveal()
     {
+        readying = null;
         if (held is null)
             return;
         (Node.Alpha, Node.TakesInput) = (alpha, takesInput);

@@ -42,7 +42,8 @@ public sealed partial class IntroStory
             (shown, at) = (at, end);
         }
         clip.Call(at, intro.OnCheckComplete);
-        var go = Buttons.Go("story_intro_go", intro.OnSkip, 320).Named("Close").Docked(Anchor.Bottom, 0, 70);
+        // Hidden until the film has played, rather than standing greyed out beneath it the whole time.
+        var go = Buttons.Go("story_intro_go", intro.OnSkip, 320).Named("Close").Docked(Anchor.Bottom, 0, 70).Hidden();
         intro.Button = go.Get<Button>();
         intro.Button.Interactable = false;
         anim.With(clip);

@@ -3,6 +3,8 @@ namespace Story;
 /// <summary>The short film that opens the first story. It can be closed once it has played.</summary>
 public sealed partial class IntroStory : StoryBehaviour
 {
+    private const float ButtonPopSeconds = 0.35f;
+
     private Action? completeIntro;
     private bool closed;
 
@@ -20,6 +22,8 @@ public sealed partial class IntroStory : StoryBehaviour
     {
         OnComplete();
         Button.Interactable = true;
+        Button.Node.Active = true;
+        Button.Node.Scaled(0).TweenScale(1, ButtonPopSeconds).Ease(Ease.OutBack);
     }
 
     public void OnComplete()

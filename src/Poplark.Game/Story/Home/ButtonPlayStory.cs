@@ -112,17 +112,13 @@ public sealed partial class ButtonPlayStory : StoryBehaviour, IMessageHandle
         bus.RemoveSubcriber(QovMessageType.OnChangeLanguage, this);
     }
 
-    /// <summary>The place is drawn only from here on; its pictures are baked on workers first, so that the frame it opens in stays short.</summary>
+    /// <summary>The place is drawn only from here on; its pictures are readied first, so that the frame it opens in stays short.</summary>
     private void EnterStory()
     {
         if (stateStory is null)
             return;
-        var place = StoryLoad.Instance?.currentStory?.Node;
-        var baked = Task.WhenAll(Art.Prepare(stateStory), place is null ? Task.CompletedTask : Art.Prepare(place));
-        if (baked.IsCompleted)
-            storyStates()?.ChangeState(stateStory);
-        else
-            Run(Routine.Delayed(Wait.For(baked), () => storyStates()?.ChangeState(stateStory)));
+        Node[] shown = StoryLoad.Instance?.currentStory?.Node is { } place ? [stateStory, place] : [stateStory];
+        Run(Routine.Delayed(Wait.For(Art.Ready(shown)), () => storyStates()?.ChangeState(stateStory)));
     }
 
     private void ShowFinished()

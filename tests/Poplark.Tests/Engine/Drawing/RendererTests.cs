@@ -115,6 +115,40 @@ public sealed class RendererTests
         }
     }
 
+    [Fact]
+    public void UnderADarkCoverMotionIsHeldUntilSomethingElseChangesOrTheCoverLightens()
+    {
+        using var game = Driver.Bare();
+        Node mover = Block(new Color(0, 1, 0)).Sized(80, 80), cover = Block(new Color(0, 0, 0, 0.8f)).Filling(-2);
+        Node sign = Block(new Color(1, 1, 0)).Sized(200, 90).At(-60, -200);
+        game.Show(new Node().Filling().Containing(Block(new Color(0.2f, 0.3f, 0.4f)).Filling(), mover, sign, cover,
+            Block(Color.White).Sized(100, 100)));
+        var renderer = Renderer.Attach(game.App);
+        using SKBitmap kept = new(360, 640), whole = new(360, 640);
+        using SKCanvas onKept = new(kept), onWhole = new(whole);
+        byte[] Frame(int step, Action? change = null)
+        {
+            mover.AnchoredPosition = new Vector2(step * 9, 0);
+            change?.Invoke();
+            game.Step();
+            renderer.KeepsLayers = true;
+            renderer.Draw(onKept, 360, 640);
+            renderer.KeepsLayers = false;
+            renderer.Draw(onWhole, 360, 640);
+            return kept.GetPixelSpan().ToArray();
+        }
+
+        Frame(0);
+        var held = Frame(1);
+        Assert.True(Frame(2).SequenceEqual(held));
+        Assert.False(whole.GetPixelSpan().SequenceEqual(held));
+        Frame(3, () => sign.Get<Image>().Color = new Color(1, 0, 0));
+        Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+        Frame(4);
+        Frame(5, () => cover.Alpha = 0.4f);
+        Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+    }
+
     private static Node Picture(string art) => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get(art) });
 
     private static Node Block(Color color) => new Node().With(new Image { Color = color });
