@@ -137,7 +137,9 @@ public sealed class SceneController : Singleton<SceneController>
 
     private static void Unload(Scene? scene)
     {
-        if (scene is not null)
-            Scenes.Unload(scene);
+        if (scene is null)
+            return;
+        Scenes.Unload(scene);
+        Tidying.SceneClosed();
     }
 }
