@@ -114,6 +114,12 @@ public sealed partial class Renderer : IDisposable
         bakery.Dispose();
     }
 
+    /// <summary>From here on, a picture that is not drawn belongs to a closed scene.</summary>
+    internal void SceneClosed() => bakery.SceneClosed();
+
+    /// <summary>Lets go of the pictures of the scenes closed since <see cref="SceneClosed"/>.</summary>
+    internal void DropClosedScenes() => bakery.DropClosedScenes();
+
     /// <summary>Bakes on workers; done at once when every picture has a bake already, as on a second showing.</summary>
     internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures, bool ahead = false)
     {
