@@ -2,14 +2,23 @@ namespace Poplark.Engine;
 
 /// <summary>
 /// Gives the memory that a finished scene let go back to the system, at a moment when the pause goes unseen. Without
-/// it the collector keeps some 20 to 50 MB of emptied heap committed, and the C heap its freed pages.
+/// it the pictures of the scene stay baked, the collector keeps some 20 to 50 MB of emptied heap committed, and the
+/// C heap its freed pages.
 /// </summary>
 /// <param name="native">Gives back the platform's own freed memory, where it has a way to.</param>
 public sealed class Tidying(Action? native = null)
 {
+    /// <summary>Whatever is not shown from here on belonged to the scene just closed.</summary>
+    public static void SceneClosed()
+    {
+        if (App.ServiceOrNull<Tidying>() is not null)
+            App.ServiceOrNull<Renderer>()?.SceneClosed();
+    }
+
     /// <summary>A full compacting collection, some tens of milliseconds: only behind a loading screen.</summary>
     public void Run()
     {
+        App.ServiceOrNull<Renderer>()?.DropClosedScenes();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         native?.Invoke();
     }

@@ -114,14 +114,20 @@ public sealed partial class Renderer : IDisposable
         bakery.Dispose();
     }
 
+    /// <summary>From here on, a picture that is not drawn belongs to a closed scene.</summary>
+    internal void SceneClosed() => bakery.SceneClosed();
+
+    /// <summary>Lets go of the pictures of the scenes closed since <see cref="SceneClosed"/>.</summary>
+    internal void DropClosedScenes() => bakery.DropClosedScenes();
+
     /// <summary>Bakes on workers; done at once when every picture has a bake already, as on a second showing.</summary>
-    internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures)
+    internal Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> pictures, bool ahead = false)
     {
         var wanted = pictures.Distinct().ToArray();
         if (Array.TrueForAll(wanted, picture => bakery.Has(picture.Sprite)))
             return Task.CompletedTask;
         var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead: true)));
+        return Task.Run(() => Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead)));
     }
 
     /// <summary>Some of these pictures onto the graphics card, a frame's worth; false once all are there.</summary>

@@ -43,10 +43,11 @@ public sealed class StoryFittingTests
         Assert.Equal(hammer, game.Find($"{Stories}/Story1/Buttons/Button_fireplace/Round/Icon").LocalScale.X, 3);
     }
 
-    /// <summary>The film is drawn with room to drift on a phone; on a tablet it grows to cover the screen.</summary>
+    /// <summary>The film is drawn with room to drift on a phone; on a tablet it grows to cover the screen and keeps
+    /// room for its skies to drift (960 units wide, on a screen 960 wide, less 32 of drift on each side).</summary>
     [Theory]
     [InlineData(1080, 2400, 0.8f)]
-    [InlineData(1536, 2048, 1)]
+    [InlineData(1536, 2048, 960f / 896)]
     public void The_opening_film_covers_a_tablet(int width, int height, float scale)
     {
         using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height });

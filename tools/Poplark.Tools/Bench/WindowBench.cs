@@ -13,7 +13,7 @@ namespace Poplark.Tools;
 public static class WindowBench
 {
     private const double MostTimesBare = 6, SmoothFrame = 16.7, Hitch = 50, FirstFrame = 1000;
-    private const int BareFrames = 600, Starts = 3;
+    private const int BareFrames = 600, StartCount = 3;
 
     /// <summary>Popups of the map, each with what opens it, at a level where all of them are open.</summary>
     internal static readonly (string Name, string Opener)[] Popups =
@@ -27,12 +27,8 @@ public static class WindowBench
     [Bench]
     public static void Window(BenchReport report)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
-        {
-            report.AtLeast("window: a display to open it on (DISPLAY)", 0, 1, "");
+        if (!HasDisplay(report))
             return;
-        }
-        FirstFrames(report);
         NativeHeap.ReturnLargeBlocks();
         var (window, tape, game) = Open();
         using var closing = window;
@@ -47,6 +43,14 @@ public static class WindowBench
             tape.Film($"popup: {name}", () => OpenAndClose(game, opener));
         tape.FilmBare("bare, again", BareFrames);
         Judge(report, tape);
+    }
+
+    internal static bool HasDisplay(BenchReport report)
+    {
+        bool has = Environment.GetEnvironmentVariable("DISPLAY") is not (null or "");
+        if (!has)
+            report.AtLeast("window: a display to open it on (DISPLAY)", 0, 1, "");
+        return has;
     }
 
     /// <summary>The desktop program's window at 720 × 1280, with a driven game that is drawn in it every step.</summary>
@@ -134,10 +138,13 @@ public static class WindowBench
     }
 
     /// <summary>Starts the real program on a fresh data folder and reads when it showed its first frame.</summary>
-    private static void FirstFrames(BenchReport report)
+    [Bench]
+    public static void Starts(BenchReport report)
     {
+        if (!HasDisplay(report))
+            return;
         var waits = new List<double>();
-        for (int start = 0; start < Starts; start++)
+        for (int start = 0; start < StartCount; start++)
         {
             var data = Directory.CreateTempSubdirectory("poplark-start-");
             var launch = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "poplark.dll"), "--data-dir", data.FullName, "--tester"])
@@ -156,7 +163,7 @@ public static class WindowBench
                 return double.NaN;
             });
             waits.Add(shown.Wait(TimeSpan.FromSeconds(30)) ? shown.Result : double.PositiveInfinity);
-            if (start == Starts - 1)
+            if (start == StartCount - 1)
             {
                 Thread.Sleep(3000);
                 program.Refresh();
@@ -167,6 +174,6 @@ public static class WindowBench
             data.Delete(recursive: true);
         }
         Console.WriteLine($"window: first frames after {string.Join(", ", waits.Select(ms => $"{ms:0}"))} ms");
-        report.AtMost($"window: the real program's first frame, slowest of {Starts} starts", waits.Max(), FirstFrame, "ms");
+        report.AtMost($"window: the real program's first frame, slowest of {StartCount} starts", waits.Max(), FirstFrame, "ms");
     }
 }

@@ -15,7 +15,9 @@ public sealed class Image : SpriteGraphic
 
     private bool IsSliced => Sprite is not null && Sprite.Slice != default;
 
-    private protected override float SpriteScale => IsSliced ? 1 : MathF.Max(Area.Width / Sprite!.Size.X, Area.Height / Sprite.Size.Y);
+    private protected override float SpriteScale => IsSliced ? 1 : MathF.Max(Area.Width / Shown!.Size.X, Area.Height / Shown.Size.Y);
+
+    private protected override Sprite? Shown => Sprite is null || IsSliced || PreserveAspect ? Sprite : Sprite.StretchedTo(Node.Rect.Size);
 
     private Rect Area
     {
@@ -42,7 +44,7 @@ public sealed class Image : SpriteGraphic
         else if (IsSliced)
             painter.DrawSliced(Sprite, area, Color);
         else
-            painter.Draw(Sprite, area, Color, Additive);
+            painter.Draw(Shown!, area, Color, Additive);
         if (FillAmount < 1)
             painter.EndShare();
     }

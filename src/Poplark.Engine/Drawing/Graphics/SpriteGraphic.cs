@@ -10,7 +10,10 @@ public abstract class SpriteGraphic : Graphic
 
     private protected virtual float SpriteScale => 1;
 
-    public override IEnumerable<(Sprite Sprite, float Scale)> Pictures() => Sprite is null ? [] : [(Sprite, SpriteScale)];
+    /// <summary>What is baked and drawn for <see cref="Sprite"/>.</summary>
+    private protected virtual Sprite? Shown => Sprite;
 
-    internal override bool NeedsBaking(Bakery bakery) => Sprite is not null && !bakery.Has(Sprite);
+    public override IEnumerable<(Sprite Sprite, float Scale)> Pictures() => Shown is { } shown ? [(shown, SpriteScale)] : [];
+
+    internal override bool NeedsBaking(Bakery bakery) => Shown is { } shown && !bakery.Has(shown);
 }

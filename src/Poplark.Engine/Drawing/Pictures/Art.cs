@@ -20,14 +20,17 @@ public static class Art
 
     /// <summary>
     /// For trees about to appear without a loading screen: bakes what they will show on workers, then puts it on the
-    /// graphics card a frame's worth at a time. Ends at once when all of it is there.
+    /// graphics card a frame's worth at a time. Ends at once when all of it is there. Parts switched off, such as a
+    /// popup's other tabs, are left to bake when they are shown, so that they hold no memory before.
     /// </summary>
-    public static IEnumerator<Wait> Ready(params Node[] trees)
+    /// <param name="ahead">For trees shown only some seconds later, whose pictures the sweep must spare meanwhile.</param>
+    public static IEnumerator<Wait> Ready(IReadOnlyList<Node> trees, bool ahead = false)
     {
         if (App.ServiceOrNull<Renderer>() is not { } renderer)
             yield break;
-        var pictures = trees.SelectMany(tree => tree.FindAllBelow<Graphic>()).SelectMany(graphic => graphic.Pictures()).Distinct().ToArray();
-        var baked = renderer.Prepare(pictures);
+        var pictures = trees.SelectMany(tree => tree.FindAllBelow<Graphic>(includeInactive: false))
+            .SelectMany(graphic => graphic.Pictures()).Distinct().ToArray();
+        var baked = renderer.Prepare(pictures, ahead);
         if (!baked.IsCompleted)
             yield return Wait.For(baked);
         while (renderer.UploadAhead(pictures))

@@ -19,7 +19,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     private const int AheadFrames = 600;
 
     private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
-    private long frame;
+    private long frame, sceneClosedIn = -1;
 
     /// <summary>Device pixels to a canvas unit.</summary>
     public float Density { get; set; } = 1;
@@ -54,6 +54,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
 
     /// <summary>The pixels of every bake kept, in bytes.</summary>
     public long Bytes => shelves.Values.Sum(shelf => shelf.Bakes.Sum(bake => bake.Bytes));
+
 
     public bool Has(Sprite sprite) => shelves.TryGetValue(sprite, out var shelf) && shelf.Bakes.Length > 0;
 
@@ -90,6 +91,25 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         if (!Exact && !Suits(bake, scale))
             Sharpen(sprite, shelf, Rounded(sprite, scale));
         return bake.Image;
+    }
+
+    /// <summary>From here on, a bake that is neither drawn nor baked again belonged to the scenes that were closed.</summary>
+    public void SceneClosed() => sceneClosedIn = frame;
+
+    /// <summary>
+    /// Drops the bakes of the scenes closed since <see cref="SceneClosed"/>: the backdrop of a finished level and the
+    /// popups of a map left would otherwise stay until the budget is full.
+    /// </summary>
+    public void DropClosedScenes()
+    {
+        if (sceneClosedIn < 0)
+            return;
+        foreach (var (sprite, shelf) in shelves)
+        {
+            foreach (var bake in shelf.Bakes.Where(bake => bake.LastUsed < sceneClosedIn))
+                Drop(sprite, shelf, bake);
+        }
+        sceneClosedIn = -1;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Poplark.Engine;
@@ -5,6 +6,11 @@ namespace Poplark.Engine;
 /// <summary>A picture with a natural size in canvas units. It never changes, and can be painted at any scale from any thread.</summary>
 public abstract class Sprite(string name, Vector2 size)
 {
+    /// <summary>Below this many steps of a quarter doubling in shape, a stretch is baked as the sprite's own shape.</summary>
+    private const int LeastStretchSteps = 4;
+
+    private ConcurrentDictionary<int, Sprite>? stretches;
+
     public string Name { get; } = name;
     public Vector2 Size { get; } = size;
 
@@ -24,6 +30,19 @@ public abstract class Sprite(string name, Vector2 size)
     public Sprite Outline(float width) => new OutlineSprite(this, width);
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// The sprite to bake for drawing into a box of that size: itself, or for a box of a very different shape, the sprite
+    /// stretched to about that shape. A square bake sharp along the long side wastes pixels in proportion to the
+    /// stretch; a tree trunk stretched eight times its height once took 22 MB, most of it never shown.
+    /// </summary>
+    internal Sprite StretchedTo(Vector2 box)
+    {
+        int steps = (int)MathF.Round(MathF.Log2(box.Y / Size.Y * Size.X / box.X) * 4);
+        if (Math.Abs(steps) < LeastStretchSteps || !float.IsFinite(box.X / box.Y))
+            return this;
+        return LazyInitializer.EnsureInitialized(ref stretches).GetOrAdd(steps, static (steps, sprite) => new StretchedSprite(sprite, MathF.Pow(2, steps / 4f)), this);
+    }
 
     /// <summary>Paints into the rectangle from the origin to <see cref="Size"/>, y down.</summary>
     internal abstract void Paint(SKCanvas canvas);

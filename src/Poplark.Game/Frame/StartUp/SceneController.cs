@@ -119,25 +119,30 @@ public sealed class SceneController : Singleton<SceneController>
         Bar.UpdateProgressBar(1);
     }
 
+    /// <summary>
+    /// The scene left behind is all garbage by now, and so is what the new one made while settling in; the overlay,
+    /// not yet fading, hides the pause of tidying both up.
+    /// </summary>
     private IEnumerator<Wait> CloseOverlay()
     {
+        App.ServiceOrNull<Tidying>()?.Run();
         yield return Bar.FadeOut();
         Unload(overlay);
         overlay = null;
         isLoading = false;
     }
 
-    /// <summary>The scene left behind is all garbage now, and the overlay still hides the pause of tidying it up.</summary>
     private void Enter(Scene scene)
     {
         currentScene = scene;
         Scenes.Activate(scene);
-        App.ServiceOrNull<Tidying>()?.Run();
     }
 
     private static void Unload(Scene? scene)
     {
-        if (scene is not null)
-            Scenes.Unload(scene);
+        if (scene is null)
+            return;
+        Scenes.Unload(scene);
+        Tidying.SceneClosed();
     }
 }

@@ -6,7 +6,7 @@ namespace Poplark.Frame;
 /// </summary>
 public sealed class FrameRateOverlay : Singleton<FrameRateOverlay>
 {
-    private const float Width = 116;
+    private const float Width = 116, Left = 116;
 
     protected override bool KeepAlive => true;
 
@@ -16,9 +16,9 @@ public sealed class FrameRateOverlay : Singleton<FrameRateOverlay>
             return;
         // Whole pixels to the unit keep the figures sharp on any screen.
         Node.AddChild(Canvas.Create("FrameRate", Depth.Outside).With(new ConstantPixelScaleAdjust()).Containing(
-            // Tucked into the top left corner, above the first counter of every scene's top bar: lower, it would
-            // cover the map's lives; every other corner holds a button or the banner.
-            Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), Width).Named("FPS").Pinned(Anchor.TopLeft, Width / 2 + 4, -10)
+            // Along the top edge above the first counter of every scene's top bar, and right of the story's back
+            // button: lower, it would cover the map's lives; every corner holds a button or the banner.
+            Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(22), Width).Named("FPS").Pinned(Anchor.TopLeft, Left + (Width / 2), -10)
                 .With(new FPS())));
     }
 

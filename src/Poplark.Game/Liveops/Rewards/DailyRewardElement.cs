@@ -22,7 +22,8 @@ public sealed class DailyRewardElement : Component
                 Panels.Card(Width, Height).Named("Card").As(out element.card).Containing(
                     Texts.Line(Phrase.Of("daily_reward_day", day + 1), TextStyles.Strong.Sized(24), Width - 12).Pinned(Anchor.Top, 0, -20),
                     Stack.Row(-14, rewards.Take(2).Select(reward => RewardSlot.Of(reward, rewards.Length > 1 ? 70 : 96, onCard: false))).At(0, -12)),
-                Picture.Of("icons/tick", 56).Named("Taken").At(40, 52).As(out element.tick).Hidden())
+                // On the card's corner, clear of the day's name.
+                Picture.Of("icons/tick", 56).Named("Taken").At((Width / 2) - 6, (Height / 2) - 4).As(out element.tick).Hidden())
             .On(QovMessageType.OnDataChange, element.OnDataChange);
     }
 

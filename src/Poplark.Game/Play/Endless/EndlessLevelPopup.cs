@@ -64,7 +64,7 @@ public sealed class EndlessLevelPopup : LevelPopup
 
     private Node Build()
     {
-        var dialog = Dialog.Titled("endless_popup_title", OnClickClose) with { Crest = Picture.Of("features/endless", 150).At(0, 30) };
+        var dialog = Dialog.Titled("endless_popup_title", OnClickClose) with { Crest = Picture.Of("features/endless", 150).At(0, 80) };
         avatarImage =
         [
             RaceAvatars.Portrait(RaceAvatars.Art(0), 100, Tone.Teal).Named("Above"),

@@ -3,6 +3,7 @@ namespace Poplark.Play;
 public sealed partial class GameWinState
 {
     private const float StarSize = 136, MiddleStarSize = 164, ButtonGap = 16;
+    private const float StreakWidth = 420, StreakIconRoom = 90, StreakValueRoom = 90;
 
     private Node screen = null!, x2RewardBtn = null!, continueBtn = null!, textWinStreak = null!;
     private Animator screenAnimator = null!;
@@ -57,11 +58,12 @@ public sealed partial class GameWinState
 
     private Node BuildStreak()
     {
-        var badge = Panels.Pill(360, 70).Named("WinStreak").Containing(
+        // The words and the count share the pill to the right of the cat, which they must not run under.
+        var badge = Panels.Pill(StreakWidth, 70).Named("WinStreak").Containing(
             Picture.Of("features/win_streak", 84).Pinned(Anchor.Left, 30, 6),
-            Stack.Row(10, Texts.Snug("win_streak_caption", TextStyles.Strong),
+            Stack.Row(10, Texts.Snug("win_streak_caption", TextStyles.Strong, StreakWidth - StreakIconRoom - StreakValueRoom),
                 Texts.Snug(Phrase.Empty, TextStyles.Gold.Sized(36)).Named("Value").As(out textWinStreakValue))
-                .Named("Text").As(out textWinStreak).At(30, 0))
+                .Named("Text").As(out textWinStreak).At(StreakIconRoom / 2, 0))
             .With(new Animator().With(
                 new Clip("start", 0.5f).Scale("", (0, 0), (0.5f, 1, Ease.OutBack)),
                 new Clip("idle", 1.6f).Looping().Scale("", Look.Acting.Swing(1.6f, 1, 1.04f))))

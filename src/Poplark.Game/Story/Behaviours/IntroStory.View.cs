@@ -6,6 +6,9 @@ public sealed partial class IntroStory
 {
     private const float Fade = 0.6f;
 
+    /// <summary>How far, in the film sheet's units, the widest drifting sky moves.</summary>
+    private const float SkyDrift = 32;
+
     /// <summary>The film: panels that drift and cross-fade with a caption each, then a button to go on.</summary>
     public static Node Build()
     {
@@ -13,8 +16,9 @@ public sealed partial class IntroStory
         var intro = new IntroStory();
         var anim = new Animator();
         var clip = new Clip("Play", film.panels.Sum(panel => panel.seconds) + Fade);
-        // On a tablet's screen the film grows to cover it rather than standing between bars.
-        var fitter = new AspectRatioFitter { drawnSize = Art.Get(film.art).Size };
+        // On a tablet's screen the film grows to cover it rather than standing between bars, with room to spare for
+        // the skies that drift sideways, which would otherwise bare the screen's edge.
+        var fitter = new AspectRatioFitter { drawnSize = Art.Get(film.art).Size - new Vector2(2 * SkyDrift) };
         var pictures = new Node("Panels").Scaled(PanelScale).With(fitter);
         var caption = new Label(TextStyles.Bright) { Wraps = true };
         var captionNode = new Node("Caption").Sized(620, 150).Docked(Anchor.Top, 0, -70).With(caption);
@@ -22,10 +26,10 @@ public sealed partial class IntroStory
         foreach (var (index, panel) in film.panels.Index())
         {
             var picture = new Node($"Panel{index + 1}").Filling();
-            // A page fades in on the film's clock, with no loading screen to bake behind: it bakes on workers while
-            // the page before it shows. One page ahead is enough, and keeps the film's pictures to two pages.
+            // A page fades in on the film's clock, with no loading screen to bake behind: it is readied while the
+            // page before it shows. One page ahead is enough, and keeps the film's pictures to two pages.
             if (index > 0)
-                clip.Call(shown, () => _ = Art.Prepare(picture));
+                clip.Call(shown, () => intro.Run(Art.Ready([picture], ahead: true)));
             foreach (var layer in panel.layers)
             {
                 var part = Sheet.Piece($"{film.art}#{layer.part}");

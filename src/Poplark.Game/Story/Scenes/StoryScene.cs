@@ -114,9 +114,10 @@ public static partial class StoryScene
                 Effects.Glow(260, Tone.Gold.Main()).Named("Pointer").Hidden(),
                 Picture.Of(Tone.Go.ArtIn("rounds"), 124).Named("Round").At(0, 18)
                     .Containing(Picture.Of("items/hammer", 74).Named("Icon").At(0, 4).Scaled(UnlockIconScale).With(new ScaleUnlockIcon())),
+                // The price, or a word such as "tap!", starts clear of the star.
                 Panels.Pill(120, 50).Named("Tag").At(0, -52).Containing(
-                    Picture.Of("items/star", 40).Named("Star").At(-34, 2),
-                    new Node("Price").Sized(72, 44).At(16, 2).With(new Label(TextStyles.On(Tone.Wood, 30)))),
+                    Picture.Of("items/star", 40).Named("Star").At(-38, 2),
+                    new Node("Price").Sized(70, 44).At(18, 2).With(new Label(TextStyles.On(Tone.Wood, 30)))),
                 TutorialHand.Create().Named("Hand").At(54, 4).Scaled(1.1f).Hidden())
             .With(new HitArea { Margin = 8 }).With(input).With(new AnimScale()).With(outline)
             .Hidden();

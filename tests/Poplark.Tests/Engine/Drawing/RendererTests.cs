@@ -37,6 +37,48 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void AFarStretchedPictureIsBakedInTheShapeItIsShown()
+    {
+        using var game = Driver.Bare();
+        game.Show(new Node().Filling().Containing(
+            new Node().Sized(100, 1200).With(new Image { Sprite = Art.Get("streak/trunk"), PreserveAspect = false })));
+        using var bitmap = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(bitmap);
+
+        var renderer = Renderer.Attach(game.App);
+        renderer.Draw(canvas, 720, 1280);
+
+        // Baked square, sharp along its height, the trunk would take about 4 MB; in its own shape, well under 1 MB.
+        Assert.InRange(renderer.BakedBytes, 1, 4 * 100 * 1200 * 1.5);
+        var background = bitmap.GetPixel(700, 640);
+        Assert.NotEqual(background, bitmap.GetPixel(360, 640));
+        Assert.Equal(background, bitmap.GetPixel(420, 640));
+    }
+
+    [Fact]
+    public void TidyingAfterASceneChangeDropsOnlyThePicturesNoLongerShown()
+    {
+        using var game = Driver.Bare();
+        var tidying = game.App.Provide(new Tidying());
+        var kept = Picture("brand/icon").At(-200, 0);
+        var left = Picture("streak/ground").At(200, 0);
+        game.Show(new Node().Filling().Containing(kept, left));
+        using var bitmap = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(bitmap);
+        var renderer = Renderer.Attach(game.App);
+        renderer.Draw(canvas, 720, 1280);
+        long both = renderer.BakedBytes;
+
+        Tidying.SceneClosed();
+        left.Destroy();
+        game.Step();
+        renderer.Draw(canvas, 720, 1280);
+        tidying.Run();
+
+        Assert.InRange(renderer.BakedBytes, 1, both - 1);
+    }
+
+    [Fact]
     public void KeptLayersGiveThePixelsOfWholeFramesWhileThingsMoveFadeComeGoAndChangePlaces()
     {
         using var game = Driver.Bare();
@@ -106,6 +148,8 @@ public sealed class RendererTests
         Frame(5, () => cover.Alpha = 0.4f);
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
     }
+
+    private static Node Picture(string art) => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get(art) });
 
     private static Node Block(Color color) => new Node().With(new Image { Color = color });
 }
