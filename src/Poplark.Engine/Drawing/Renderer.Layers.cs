@@ -38,7 +38,10 @@ public sealed partial class Renderer
     private bool beneathHolds, aboveHolds, beneathWasBusy;
     private int frames;
 
-    /// <summary>False when nothing lies under a full-screen graphic, so that keeping layers would gain nothing.</summary>
+    /// <summary>
+    /// False when there is nothing to draw. With no cover up, all is in the upper layer: a level's board holds still
+    /// while only the cannon, the cat and a few bubbles move, about a sixth of the screen.
+    /// </summary>
     private bool DrawLayered(SKCanvas canvas, in Letterbox box, SKSizeI size)
     {
         frames++;
@@ -46,7 +49,7 @@ public sealed partial class Renderer
         var screen = Screen.SafeArea.Transformed(box.ToSurface);
         TraceAll(box, surface);
         var (start, split) = Floors(screen);
-        if (start == 0 && split == 0)
+        if (list.Items.Length == 0)
         {
             changes.Forget();
             (beneathHolds, aboveHolds) = (false, false);

@@ -79,7 +79,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void KeptLayersGiveThePixelsOfWholeFramesWhileThingsMoveFadeComeGoAndChangePlaces()
+    public void KeptLayersGiveThePixelsOfWholeFramesWhileThingsMoveFadeComeGoAndChangePlacesWithOrWithoutACover()
     {
         using var game = Driver.Bare();
         Node mover = Block(new Color(0, 1, 0)).Sized(80, 80), cover = Block(new Color(0, 0, 0, 0.5f)).Filling(-2);
@@ -106,6 +106,8 @@ public sealed class RendererTests
                 under.Destroy();
             if (frame == 30)
                 last.SiblingIndex = last.SiblingIndex - 1;
+            if (frame == 35)
+                cover.Destroy();
             game.Step();
             renderer.KeepsLayers = true;
             renderer.Draw(onKept, 360, 640);
