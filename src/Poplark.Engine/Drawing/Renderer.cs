@@ -127,7 +127,13 @@ public sealed partial class Renderer : IDisposable
         if (Array.TrueForAll(wanted, picture => bakery.Has(picture.Sprite)))
             return Task.CompletedTask;
         var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead)));
+        bool tidies = App.ServiceOrNull<Tidying>() is not null;
+        return Task.Run(() =>
+        {
+            Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead));
+            if (tidies)
+                Tidying.AfterBaking();
+        });
     }
 
     /// <summary>Some of these pictures onto the graphics card, a frame's worth; false once all are there.</summary>

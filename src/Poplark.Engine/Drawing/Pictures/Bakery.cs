@@ -12,7 +12,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     private const float StepsPerDoubling = 4;
     private const float MostStretch = 1.12f, MostShrink = 1.6f;
     private const int FramesToSettle = 5, FleetingFrames = 90, SweepEvery = 30;
-    private const float LongestSide = 8192, MostPixels = 16e6f;
+    private const float LongestSide = 8192, MostPixels = 16e6f, ExactPixels = 1 << 19;
     private const long BudgetAtUnitDensity = 40 << 20;
 
     /// <summary>How long a picture baked ahead is spared unseen: a cut-scene bakes each page while the one before it shows, 3.5 s.</summary>
@@ -154,8 +154,15 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
 
     private Shelf ShelfOf(Sprite sprite) => shelves.GetOrAdd(sprite, static _ => new Shelf());
 
+    /// <summary>
+    /// Small pictures are baked at steps of scale, so that one drawn at many sizes shares a few bakes. A large one, such
+    /// as a map or a backdrop, is baked at the scale it is shown: drawn pixel for pixel it is sharper and far cheaper
+    /// under software GL, and a step up would cost as much as a fifth more of its pixels.
+    /// </summary>
     private float Rounded(Sprite sprite, float scale)
     {
+        if (sprite.Size.X * sprite.Size.Y * scale * scale >= ExactPixels)
+            return MathF.Min(scale, Largest(sprite));
         float steps = MathF.Ceiling((MathF.Log2(MathF.Max(scale, 0.02f) / Density) * StepsPerDoubling) - 0.1f);
         return MathF.Min(Density * MathF.Pow(2, steps / StepsPerDoubling), Largest(sprite));
     }
