@@ -28,7 +28,7 @@ public sealed class Painter
     public void Draw(Sprite sprite, Rect area, Color color, bool additive = false)
     {
         var stretch = area.Size / sprite.Size;
-        var image = Baked(sprite, MathF.Max(stretch.X, stretch.Y), toDevice);
+        var image = Baked(sprite, MathF.Max(stretch.X, stretch.Y), toDevice, out bool round);
         Tint(color, additive);
         var onDevice = area.Transformed(toDevice);
         bool isUpright = toDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
@@ -47,7 +47,7 @@ public sealed class Painter
             return;
         }
         Place(toDevice);
-        DrawImage(image, Flipped(area));
+        DrawImage(image, Flipped(area), round);
     }
 
     /// <summary>Draws many copies of a sprite, which reach the graphics card as one batch.</summary>
@@ -55,7 +55,7 @@ public sealed class Painter
     {
         if (stamps.IsEmpty)
             return;
-        var image = bakery.Get(sprite, bakery.Density, bakery.Density);
+        var image = bakery.Get(sprite, bakery.Density, bakery.Density, out bool round);
         var area = Flipped(Rect.Around(default, sprite.Size));
         foreach (var stamp in stamps)
         {
@@ -63,7 +63,7 @@ public sealed class Painter
             local.Translation = stamp.Position;
             Place(local * toDevice);
             Tint(stamp.Color, additive);
-            DrawImage(image, area);
+            DrawImage(image, area, round);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class Painter
     {
         var slice = sprite.Slice;
         float fit = MathF.Min(1, MathF.Min(area.Width / (slice.X + slice.Z + 1), area.Height / (slice.Y + slice.W + 1)));
-        var image = Baked(sprite, 1, toDevice);
+        var image = Baked(sprite, 1, toDevice, out _);
         float pixels = image.Width / sprite.Size.X;
         var inset = slice * pixels;
         var center = new SKRectI((int)inset.X, (int)inset.Y, image.Width - (int)inset.Z, image.Height - (int)inset.W);
@@ -150,10 +150,10 @@ public sealed class Painter
         return SKColorFilter.CreateColorMatrix([.. Row(color.Red), .. Row(color.Green), .. Row(color.Blue), 0, 0, 0, 1, 0]);
     }
 
-    private SKImage Baked(Sprite sprite, float stretch, in Matrix3x2 m)
+    private SKImage Baked(Sprite sprite, float stretch, in Matrix3x2 m, out bool round)
     {
         float zoom = MathF.Sqrt(MathF.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
-        return bakery.Get(sprite, stretch * zoom * bakery.Detail, stretch * bakery.Density);
+        return bakery.Get(sprite, stretch * zoom * bakery.Detail, stretch * bakery.Density, out round);
     }
 
     /// <summary>Skia's y runs down, so everything is drawn in the node's space turned over.</summary>
@@ -164,12 +164,12 @@ public sealed class Painter
             canvas.SetMatrix(matrix);
     }
 
-    private void DrawImage(SKImage image, SKRect area)
+    private void DrawImage(SKImage image, SKRect area, bool round)
     {
         if (trace is null)
             canvas.DrawImage(image, area, Smooth, paint);
         else
-            trace.Note(image, area, matrix, paint);
+            trace.Note(image, area, matrix, paint, round: round);
     }
 
     private void Plain(Color color, bool smoothEdges)

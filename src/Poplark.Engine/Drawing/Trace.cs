@@ -33,7 +33,8 @@ internal sealed class Trace
     /// <param name="what">The image, or what stands for a plain shape.</param>
     /// <param name="area">Where it lands, in the space of the matrix.</param>
     /// <param name="size">A shape's corner radius or a line's width.</param>
-    public void Note(object what, SKRect area, in SKMatrix toDevice, SKPaint paint, float size = 0)
+    /// <param name="round">Whether the picture shows nothing outside the ellipse that fits the area.</param>
+    public void Note(object what, SKRect area, in SKMatrix toDevice, SKPaint paint, float size = 0, bool round = false)
     {
         look.Add(RuntimeHelpers.GetHashCode(what));
         look.Add(paint.Color.WithAlpha(255));
@@ -43,7 +44,7 @@ internal sealed class Trace
         place.Add(size);
         place.Add(area);
         place.Add(toDevice);
-        var onDevice = toDevice.MapRect(area);
+        var onDevice = round ? Roundness.Box(area, toDevice) : toDevice.MapRect(area);
         var drawn = new Rect(onDevice.Left, onDevice.Top, onDevice.Width, onDevice.Height);
         box = box is { } before ? Rect.Between(Vector2.Min(before.Min, drawn.Min), Vector2.Max(before.Max, drawn.Max)) : drawn;
         if (IsSolid(what, toDevice, paint, size) && drawn.Width * drawn.Height > (solid?.Width * solid?.Height ?? 0))

@@ -78,7 +78,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
 
     /// <param name="scale">Device pixels to a unit of the sprite as it is drawn now.</param>
     /// <param name="restingScale">The same, were no node scaled: the better guess for a popup that is still growing.</param>
-    public SKImage Get(Sprite sprite, float scale, float restingScale)
+    /// <param name="round">Whether the bake shows nothing outside the ellipse that fits it.</param>
+    public SKImage Get(Sprite sprite, float scale, float restingScale, out bool round)
     {
         var shelf = ShelfOf(sprite);
         scale = MathF.Min(scale, Largest(sprite));
@@ -90,6 +91,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
             Upload(bake, gpu);
         if (!Exact && !Suits(bake, scale))
             Sharpen(sprite, shelf, Rounded(sprite, scale));
+        round = bake.Round;
         return bake.Image;
     }
 
@@ -248,6 +250,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         /// <summary>Set only on the drawing thread, which alone disposes bakes.</summary>
         public SKImage Image { get; set; } = image;
         public float Scale { get; } = scale;
+        public bool Round { get; } = Roundness.Of(image);
         public long Bytes { get; } = 4L * image.Width * image.Height;
         public long LastUsed { get; set; }
     }

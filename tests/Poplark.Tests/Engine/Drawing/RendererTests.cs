@@ -85,10 +85,12 @@ public sealed class RendererTests
         Node mover = Block(new Color(0, 1, 0)).Sized(80, 80), cover = Block(new Color(0, 0, 0, 0.5f)).Filling(-2);
         Node onCover = Block(new Color(0, 0, 1)).Sized(120, 120).At(100, 200), under = Block(new Color(1, 1, 0)).Sized(200, 90).At(-60, -200);
         Node last = Block(new Color(0, 1, 1, 0.8f)).Sized(150, 150).At(-90, 360);
+        // Turning round pictures change only the pixels within their circles, beneath the cover and on it.
+        Node turning = Rays().At(120, -120), turningOnCover = Rays().At(-100, 60);
         var stage = game.Show(new Node().Filling().Containing(
             Block(new Color(1, 0, 0)).Sized(300, 300),
             Block(new Color(0.2f, 0.3f, 0.4f)).Filling(),
-            mover, under, Block(Color.White).Sized(300, 60).At(0, -300), cover, onCover,
+            mover, under, turning, Block(Color.White).Sized(300, 60).At(0, -300), cover, onCover, turningOnCover,
             Block(new Color(1, 0, 1, 0.8f)).Sized(150, 150).At(-150, 300), last));
         var renderer = Renderer.Attach(game.App);
         using SKBitmap kept = new(360, 640), whole = new(360, 640);
@@ -97,6 +99,7 @@ public sealed class RendererTests
         for (int frame = 0; frame < 40; frame++)
         {
             mover.AnchoredPosition = new Vector2((frame * 7) - 140, frame * 3);
+            turning.LocalRotation = turningOnCover.LocalRotation = frame * 13;
             cover.Alpha = frame < 10 ? frame / 10f : 1;
             if (frame == 15)
                 onCover.Get<Image>().Color = new Color(1, 0.5f, 0);
@@ -113,8 +116,22 @@ public sealed class RendererTests
             renderer.Draw(onKept, 360, 640);
             renderer.KeepsLayers = false;
             renderer.Draw(onWhole, 360, 640);
-            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} differs");
+            // A turned picture filtered up to a region's edge may differ by a step or two; a stale one by far more.
+            Assert.True(LargestGap(kept, whole) <= 2, $"frame {frame} differs");
         }
+    }
+
+    [Theory]
+    [InlineData("fx/rays", true)]
+    [InlineData("fx/glow", true)]
+    [InlineData("features/starter_pack", false)]
+    [InlineData("brand/splash", false)]
+    public void APictureIsRoundWhenNothingShowsOutsideItsEllipse(string key, bool round)
+    {
+        using var game = Driver.Bare();
+        using var image = Bakery.Bake(Art.Get(key), 96 / Art.Get(key).Size.X);
+
+        Assert.Equal(round, Roundness.Of(image));
     }
 
     [Fact]
@@ -153,5 +170,16 @@ public sealed class RendererTests
 
     private static Node Picture(string art) => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get(art) });
 
+    private static int LargestGap(SKBitmap one, SKBitmap other)
+    {
+        ReadOnlySpan<byte> a = one.GetPixelSpan(), b = other.GetPixelSpan();
+        int largest = 0;
+        for (int i = 0; i < a.Length; i++)
+            largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
+        return largest;
+    }
+
     private static Node Block(Color color) => new Node().With(new Image { Color = color });
+
+    private static Node Rays() => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get("fx/rays"), Color = new Color(1, 0.8f, 0.2f) });
 }
