@@ -18,9 +18,14 @@ public sealed class Tidying(Action? native = null)
     /// <summary>
     /// Reading a picture's drawing makes many objects that outlive a few young collections while the bake runs and then
     /// die in the old generation, which is seldom collected: some 40 MB during the opening film. A collection in the
-    /// background after a batch of bakes gives them back without stopping a frame.
+    /// background after a batch of bakes gives them back without stopping a frame; so does the platform's heap, for
+    /// what the drawing freed. Called on the worker that baked.
     /// </summary>
-    public static void AfterBaking() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    public void AfterBaking()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        native?.Invoke();
+    }
 
     /// <summary>A full compacting collection, some tens of milliseconds: only behind a loading screen.</summary>
     public void Run()

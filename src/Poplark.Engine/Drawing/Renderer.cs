@@ -127,12 +127,11 @@ public sealed partial class Renderer : IDisposable
         if (Array.TrueForAll(wanted, picture => bakery.Has(picture.Sprite)))
             return Task.CompletedTask;
         var someCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        bool tidies = App.ServiceOrNull<Tidying>() is not null;
+        var tidying = App.ServiceOrNull<Tidying>();
         return Task.Run(() =>
         {
             Parallel.ForEach(wanted, someCores, picture => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density, ahead));
-            if (tidies)
-                Tidying.AfterBaking();
+            tidying?.AfterBaking();
         });
     }
 
