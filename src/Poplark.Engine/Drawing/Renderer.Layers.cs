@@ -68,23 +68,20 @@ public sealed partial class Renderer
         }
         long most = (long)(MostChanged * size.Width * size.Height);
         int end = list.Items.Length;
+        // A frame drawn whole is drawn into the upper layer and copied too. A software driver compiles a shader for
+        // each way of drawing on each kind of surface, and the window's is a kind of its own: that was a fifth to a
+        // third more compiling, tens of milliseconds each, the first time a popup opened. The layer then also holds
+        // the frame for the next one.
+        var onto = above!.Canvas;
         if (split > start && !KeepBeneath(box, start, split, most))
         {
-            canvas.Clear(Bars);
-            Paint(canvas, box, start, end);
-            return true;
+            onto.Clear(Bars);
+            Paint(onto, box, start, end);
+            aboveHolds = true;
         }
-        if (changes.Above.Area > most)
+        else if (!aboveHolds || changes.Above.Area > most)
         {
             // Covers fading and popups growing change most of the screen; the layer beneath still holds.
-            aboveHolds = false;
-            PutBeneath(canvas, split > start);
-            Paint(canvas, box, split, end);
-            return true;
-        }
-        var onto = above!.Canvas;
-        if (!aboveHolds)
-        {
             PutBeneath(onto, split > start);
             Paint(onto, box, split, end);
             aboveHolds = true;
@@ -113,7 +110,7 @@ public sealed partial class Renderer
         var onto = beneath.Canvas;
         if (busy && wasBusy)
         {
-            (beneathHolds, aboveHolds) = (false, false);
+            beneathHolds = false;
             return false;
         }
         if (busy || !beneathHolds)
