@@ -1,4 +1,6 @@
+using Poplark.Board;
 using Poplark.Frame;
+using Poplark.Play;
 using Poplark.Tools;
 using Story.Example;
 
@@ -79,6 +81,24 @@ public sealed class FirstMinutesTests : IDisposable
         game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
         game.WaitUntil(game.SeesOfferedItem, 10);
         Assert.True(Data.doneIntroBeginGameplay);
+    }
+
+    [Fact]
+    public void The_goal_over_the_tutorial_level_fades_while_the_board_reaches_down_to_it()
+    {
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        var goal = game.WaitFor("TutorialHud/Goal");
+        game.WaitForPlay();
+        Assert.Equal(1, goal.Alpha);
+        // Shots straight up pile into the middle until a column reaches the goal.
+        for (int shot = 0; shot < 40 && goal.Alpha > 0.5f && GameController.InstanceOrNull is { isGameRunning: true }; shot++)
+        {
+            game.WaitForTurn();
+            game.Fire((shot % 3) - 1);
+            game.Wait(0.5f);
+        }
+        Assert.True(goal.Alpha <= 0.5f, $"The goal stayed at {goal.Alpha} over a board that reached row {BubbleController.Instance.Matrix.FarthestRow}.");
     }
 
     private void WinTutorialLevel()

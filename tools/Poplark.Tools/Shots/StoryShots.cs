@@ -1,4 +1,5 @@
 using Poplark.Frame;
+using Poplark.Play;
 using Story;
 
 namespace Poplark.Tools;
@@ -38,6 +39,24 @@ internal static class StoryShots
         game.Tap("PlayLevel");
         game.WaitForScene(SceneNames.Game);
         studio.Snap("story-level-3", settle: 1);
+    }
+
+    /// <summary>The story's first level with a column grown down to its goal, which fades to show the bubbles.</summary>
+    [Shot]
+    private static void StoryTutorialLevelLow(Studio studio)
+    {
+        var game = studio.Start();
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        var goal = game.WaitFor("TutorialHud/Goal");
+        game.WaitForPlay();
+        for (int shot = 0; shot < 40 && goal.Alpha > 0.5f && GameController.InstanceOrNull is { isGameRunning: true }; shot++)
+        {
+            game.WaitForTurn();
+            game.Fire((shot % 3) - 1);
+            game.Wait(0.5f);
+        }
+        studio.Snap("story-tutorial-level-low", settle: 0.3f);
     }
 
     [Shot]
