@@ -5,8 +5,16 @@ namespace Poplark.Desktop;
 /// <summary>How the C library's heap treats the pictures that Skia bakes and lets go.</summary>
 internal static unsafe class NativeHeap
 {
-    private const int MmapThresholdOption = -3;
+    private const int TrimThresholdOption = -1, MmapThresholdOption = -3;
     private const int MmapThreshold = 128 << 10;
+
+    /// <summary>
+    /// Past this much free space at its top the heap shrinks at once. Fixing the size above also leaves this at its
+    /// least, 128 KB, and the graphics driver's buffers of every frame then went back to the system and were faulted
+    /// in again: the map's frames while it scrolls took 17–18 ms at the 99th percentile instead of 10. What is free at
+    /// the top is given back when a scene closes and after baking (<see cref="GiveBackFreePages"/>).
+    /// </summary>
+    private const int TrimThreshold = 8 << 20;
 
     /// <summary>
     /// Once glibc has freed a large block it raises the size from which blocks get pages of their own, and keeps later
@@ -15,8 +23,11 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (Export("mallopt") is { } mallopt)
-            ((delegate* unmanaged[Cdecl]<int, int, int>)mallopt)(MmapThresholdOption, MmapThreshold);
+        if (Export("mallopt") is not { } mallopt)
+            return;
+        var set = (delegate* unmanaged[Cdecl]<int, int, int>)mallopt;
+        set(MmapThresholdOption, MmapThreshold);
+        set(TrimThresholdOption, TrimThreshold);
     }
 
     /// <summary>
