@@ -174,7 +174,8 @@ internal static class LiveopsShots
         var game = studio.Start().StartAtLevel(8, _ => Prefs.SetInt(QuestIconController.IntroductionKey, 1));
         game.WaitUntil(() => QuestController.Instance.activeQuests.Count == 1);
         Frame.DataController.Instance.Player.questClaimed = QuestController.Instance.totalQuestPerDay;
-        QuestController.Instance.activeQuests[0].isClaimed = true;
+        var last = QuestController.Instance.activeQuests[0];
+        (last.count, last.isClaimed) = (last.rewardThreshold, true);
         QuestPanelController.Open();
         game.WaitFor("QuestPanelController/Level");
         studio.Snap("quests-chest-ready");
