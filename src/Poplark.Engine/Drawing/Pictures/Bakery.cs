@@ -20,6 +20,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
 
     private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
     private long frame, sceneClosedIn = -1;
+    private static readonly bool DebugLog = Environment.GetEnvironmentVariable("BAKELOG") is not null;
+    private bool dropDue;
 
     /// <summary>Device pixels to a canvas unit.</summary>
     public float Density { get; set; } = 1;
@@ -73,6 +75,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
                 return;
             }
             shelf.Bakes = [.. shelf.Bakes, new Baked(BakeOrBlank(sprite, scale), scale) { LastUsed = use }];
+            if (DebugLog && shelf.Bakes[^1].Bytes > 1 << 20) Console.Error.WriteLine($"BAKE f{frame} {sprite} s={scale:F3} {shelf.Bakes[^1].Bytes >> 20}MB ahead={ahead} n={shelf.Bakes.Length}");
         }
     }
 
@@ -86,6 +89,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         if (Exact || shelf.Bakes.Length == 0)
             Ensure(sprite, Exact ? scale : MathF.Max(scale, restingScale));
         var bake = shelf.Nearest(scale)!;
+        if (DebugLog && bake.Bytes > 1 << 20 && Math.Abs(bake.Scale - scale) > 0.05f && frame % 60 == 0) Console.Error.WriteLine($"DRAW f{frame} {sprite} drawn={scale:F3} rest={restingScale:F3} bake={bake.Scale:F3} {bake.Bytes >> 20}MB");
         bake.LastUsed = frame;
         if (Gpu is { } gpu && !bake.Image.IsTextureBacked)
             Upload(bake, gpu);
@@ -96,7 +100,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     }
 
     /// <summary>From here on, a bake that is neither drawn nor baked again belonged to the scenes that were closed.</summary>
-    public void SceneClosed() => sceneClosedIn = frame;
+    public void SceneClosed() { sceneClosedIn = frame; if (DebugLog) Console.Error.WriteLine($"CLOSED f{frame}"); }
 
     /// <summary>
     /// Drops the bakes of the scenes closed since <see cref="SceneClosed"/>: the backdrop of a finished level and the
@@ -106,12 +110,22 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     {
         if (sceneClosedIn < 0)
             return;
+        // Closed in this very frame, nothing has been drawn since: every bake would look unused, the next scene's too.
+        if (sceneClosedIn == frame)
+            dropDue = true;
+        else
+            DropUnusedSinceClosing();
+    }
+
+    private void DropUnusedSinceClosing()
+    {
         foreach (var (sprite, shelf) in shelves)
         {
             foreach (var bake in shelf.Bakes.Where(bake => bake.LastUsed < sceneClosedIn))
                 Drop(sprite, shelf, bake);
         }
         sceneClosedIn = -1;
+        dropDue = false;
     }
 
     /// <summary>
@@ -138,6 +152,8 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
 
     public void EndFrame()
     {
+        if (dropDue)
+            DropUnusedSinceClosing();
         if (++frame % SweepEvery == 0)
             Sweep();
     }
@@ -238,6 +254,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         if (!Monitor.TryEnter(shelf))
             return false;
         shelf.Bakes = Array.FindAll(shelf.Bakes, other => other != bake);
+        if (DebugLog && bake.Bytes > 1 << 20) Console.Error.WriteLine($"DROP f{frame} {sprite} s={bake.Scale:F3} {bake.Bytes >> 20}MB");
         if (shelf.Bakes.Length == 0)
             shelves.TryRemove(sprite, out _);
         Monitor.Exit(shelf);

@@ -55,8 +55,10 @@ public sealed class RendererTests
         Assert.Equal(background, bitmap.GetPixel(420, 640));
     }
 
-    [Fact]
-    public void TidyingAfterASceneChangeDropsOnlyThePicturesNoLongerShown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TidyingAfterASceneChangeDropsOnlyThePicturesNoLongerShown(bool inTheSameFrame)
     {
         using var game = Driver.Bare();
         var tidying = game.App.Provide(new Tidying());
@@ -71,9 +73,17 @@ public sealed class RendererTests
 
         Tidying.SceneClosed();
         left.Destroy();
+        if (inTheSameFrame)
+        {
+            // As at the first start, when the loading screen lifts in the frame its scene closes: nothing has been
+            // drawn since, so nothing can be told unused yet, and dropping all would bake the next scene again.
+            tidying.Run();
+            Assert.Equal(both, renderer.BakedBytes);
+        }
         game.Step();
         renderer.Draw(canvas, 720, 1280);
-        tidying.Run();
+        if (!inTheSameFrame)
+            tidying.Run();
 
         Assert.InRange(renderer.BakedBytes, 1, both - 1);
     }
@@ -166,6 +176,26 @@ public sealed class RendererTests
         Frame(4);
         Frame(5, () => cover.Alpha = 0.4f);
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+    }
+
+    [Theory]
+    [InlineData(0.8f, false, 0.8f)] // fitted to the screen: baked as small as it is drawn
+    [InlineData(0.8f, true, 1)] // growing in, like a popup: baked at its size at rest
+    [InlineData(0, false, 1)] // waiting to pop in: baked at its size at rest
+    [InlineData(1.5f, true, 1.5f)]
+    public void PicturesReadiedAheadAreSizedAsTheirCanvasShowsThem(float scale, bool growing, float expected)
+    {
+        using var game = Driver.Bare();
+        var shown = Picture("brand/icon");
+        var fitted = game.Show(new Node().Filling().Containing(new Node().Filling().Containing(shown)));
+        fitted.LocalScale = new Vector2(scale);
+        fitted.Parent!.LocalScale = new Vector2(2); // the canvas's own scale is the bakery's density, and counts apart
+        float atRest = shown.Get<Image>().Pictures().Single().Scale;
+
+        var (sprite, asShown) = shown.Get<Image>().PicturesAsShown(growing).Single();
+
+        Assert.Equal(Art.Get("brand/icon"), sprite);
+        Assert.Equal(expected * atRest, asShown, 4);
     }
 
     private static Node Picture(string art) => new Node().Sized(200, 200).With(new Image { Sprite = Art.Get(art) });
