@@ -152,17 +152,22 @@ public sealed partial class Renderer : IDisposable
 
     private void Bake((Sprite Sprite, float Scale) picture) => bakery.Ensure(picture.Sprite, picture.Scale * bakery.Density);
 
-    /// <summary>A popup brings many new pictures in one frame; baking them together keeps that frame short.</summary>
+    /// <summary>
+    /// A popup brings many new pictures in one frame; baking them together keeps that frame short. Each is baked at the
+    /// size it is shown, such as the first page of a film that is scaled to the screen.
+    /// </summary>
     private void BakeNewcomers()
     {
         HashSet<(Sprite, float)>? missing = null;
         foreach (ref readonly var item in list.Items)
         {
             if (item.Graphic.NeedsBaking(bakery))
-                (missing ??= []).UnionWith(item.Graphic.Pictures());
+                (missing ??= []).UnionWith(item.Graphic.PicturesAsShown(growing: false));
         }
         if (missing is { Count: > 1 })
             Parallel.ForEach(missing, Bake);
+        else if (missing is not null)
+            Bake(missing.First());
     }
 
     private void Draw(Graphic graphic)

@@ -16,7 +16,7 @@ public static class Art
 
     /// <summary>Bakes in the background what a tree will show, hidden parts included. Done at once when nothing is drawn.</summary>
     public static Task Prepare(Node tree) =>
-        App.ServiceOrNull<Renderer>()?.Prepare(tree.FindAllBelow<Graphic>().SelectMany(graphic => graphic.Pictures())) ?? Task.CompletedTask;
+        App.ServiceOrNull<Renderer>()?.Prepare(tree.FindAllBelow<Graphic>().SelectMany(graphic => graphic.PicturesAsShown(growing: false))) ?? Task.CompletedTask;
 
     /// <summary>
     /// For trees about to appear without a loading screen: bakes what they will show on workers, then puts it on the
@@ -24,12 +24,13 @@ public static class Art
     /// popup's other tabs, are left to bake when they are shown, so that they hold no memory before.
     /// </summary>
     /// <param name="ahead">For trees shown only some seconds later, whose pictures the sweep must spare meanwhile.</param>
-    public static IEnumerator<Wait> Ready(IReadOnlyList<Node> trees, bool ahead = false)
+    /// <param name="growing">For trees that grow in from smaller, which are baked at no less than their size at rest.</param>
+    public static IEnumerator<Wait> Ready(IReadOnlyList<Node> trees, bool ahead = false, bool growing = false)
     {
         if (App.ServiceOrNull<Renderer>() is not { } renderer)
             yield break;
         var pictures = trees.SelectMany(tree => tree.FindAllBelow<Graphic>(includeInactive: false))
-            .SelectMany(graphic => graphic.Pictures()).Distinct().ToArray();
+            .SelectMany(graphic => graphic.PicturesAsShown(growing)).Distinct().ToArray();
         var baked = renderer.Prepare(pictures, ahead);
         if (!baked.IsCompleted)
             yield return Wait.For(baked);

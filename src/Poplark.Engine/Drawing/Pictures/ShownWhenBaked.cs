@@ -14,7 +14,7 @@ public sealed class ShownWhenBaked : Component
 
     protected override void OnEnable()
     {
-        readying = Run(Art.Ready([Node]));
+        readying = Run(Art.Ready([Node], growing: true));
         if (!readying.IsRunning)
             return;
         (alpha, takesInput) = (Node.Alpha, Node.TakesInput);
