@@ -38,6 +38,25 @@ public static class Art
             yield return Wait.Frame;
     }
 
+    /// <summary>
+    /// Reads on workers the drawings of what these trees show, for pictures baked later while things move, such as a
+    /// film's pages: called behind a loading screen, it leaves those bakes no garbage to stop frames for. Each reading
+    /// is spent by the first bake of its picture.
+    /// </summary>
+    public static Task Record(IEnumerable<Node> trees)
+    {
+        if (App.ServiceOrNull<Renderer>() is null)
+            return Task.CompletedTask;
+        var sprites = trees.SelectMany(tree => tree.FindAllBelow<Graphic>()).SelectMany(graphic => graphic.Pictures())
+            .Select(picture => picture.Sprite).Distinct().ToArray();
+        var tidying = App.ServiceOrNull<Tidying>();
+        return Task.Run(() =>
+        {
+            Parallel.ForEach(sprites, sprite => sprite.Record());
+            tidying?.AfterBaking();
+        });
+    }
+
     /// <summary>Bakes whole folders such as "bubbles" in the background, so that a first use stalls no frame.</summary>
     public static Task Prepare(params string[] folders)
     {

@@ -46,4 +46,10 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>Paints into the rectangle from the origin to <see cref="Size"/>, y down.</summary>
     internal abstract void Paint(SKCanvas canvas);
+
+    /// <summary>
+    /// Reads the drawing now, for a picture that will be baked at a moment when the collector's pauses would show; the
+    /// next painting then only replays it. Nothing to do for a picture that keeps no drawing to read.
+    /// </summary>
+    internal virtual void Record() { }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -9,7 +10,7 @@ namespace Poplark.Engine;
 /// One SVG file: a sprite as a whole, and one for each top-level group that has an id and a "data-box".
 /// Only the measures are kept; the drawing is read again when a sprite is baked.
 /// </summary>
-internal sealed class SvgSheet
+internal sealed partial class SvgSheet
 {
     private readonly string path;
 
@@ -54,6 +55,7 @@ internal sealed class SvgSheet
         {
             root.Elements().Where(element => element.Name.LocalName != "defs" && Id(element) != id).Remove();
             root.Elements().Attributes("display").Remove();
+            KeepUsedDefinitions(root);
         }
         root.SetAttributeValue("viewBox", FormattableString.Invariant($"{box.X} {box.Y} {box.Width} {box.Height}"));
         root.SetAttributeValue("width", box.Width);
@@ -61,13 +63,68 @@ internal sealed class SvgSheet
         return root.ToString(SaveOptions.DisableFormatting);
     }
 
+    /// <summary>
+    /// A sheet shares its gradients and shapes among all its parts; reading them all for each part made most of the
+    /// garbage of a bake. Those that no kept element refers to, directly or through another, are left out.
+    /// </summary>
+    private static void KeepUsedDefinitions(XElement root)
+    {
+        var defined = root.Elements().Where(element => element.Name.LocalName == "defs").Elements()
+            .Where(definition => Id(definition) is not null).ToDictionary(definition => Id(definition)!);
+        if (defined.Count == 0)
+            return;
+        var used = new HashSet<string>();
+        var pending = new Stack<XElement>(root.Elements().Where(element => element.Name.LocalName != "defs"));
+        while (pending.TryPop(out var element))
+        {
+            foreach (var attribute in element.DescendantsAndSelf().Attributes())
+            {
+                foreach (Match reference in Reference().Matches(attribute.Value))
+                {
+                    string target = reference.Groups[1].Value;
+                    if (defined.TryGetValue(target, out var definition) && used.Add(target))
+                        pending.Push(definition);
+                }
+            }
+        }
+        foreach (var (name, definition) in defined)
+        {
+            if (!used.Contains(name))
+                definition.Remove();
+        }
+    }
+
+    /// <summary>"url(#glow)" in a fill or filter, or "#shape" in an href.</summary>
+    [GeneratedRegex(@"(?:url\(\s*['""]?#|^#)([^)'""\s]+)")]
+    private static partial Regex Reference();
+
     private sealed class Part(string name, SvgSheet sheet, string? id, Rect box) : Sprite(name, box.Size)
     {
+        /// <summary>The drawing read ahead, spent by the next painting so that it holds no memory after.</summary>
+        private SKPicture? recorded;
+
         internal override void Paint(SKCanvas canvas)
         {
-            using var svg = new SKSvg();
-            if (svg.FromSvg(sheet.Isolate(id, box)) is { } picture)
+            using var picture = Interlocked.Exchange(ref recorded, null) ?? Read();
+            if (picture is not null)
                 canvas.DrawPicture(picture);
+        }
+
+        internal override void Record()
+        {
+            if (Volatile.Read(ref recorded) is null && Read() is { } picture && Interlocked.CompareExchange(ref recorded, picture, null) is not null)
+                picture.Dispose();
+        }
+
+        /// <summary>A picture of its own, which outlives the reader that made it.</summary>
+        private SKPicture? Read()
+        {
+            using var svg = new SKSvg();
+            if (svg.FromSvg(sheet.Isolate(id, box)) is not { } drawn)
+                return null;
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
+            return recorder.EndRecording();
         }
     }
 }

@@ -45,6 +45,9 @@ public sealed partial class IntroStory
             clip.Call(at, () => caption.Say(key));
             (shown, at) = (at, end);
         }
+        // The first two pages are baked before the film is seen; the others while it plays, when reading their drawings
+        // would stop frames for the collector. They are read now, behind the loading screen.
+        _ = Art.Record(pictures.Children.Skip(2));
         clip.Call(at, intro.OnCheckComplete);
         // Hidden until the film has played, rather than standing greyed out beneath it the whole time.
         var go = Buttons.Go("story_intro_go", intro.OnSkip, 320).Named("Close").Docked(Anchor.Bottom, 0, 70).Hidden();
