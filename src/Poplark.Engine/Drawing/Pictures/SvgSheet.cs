@@ -98,6 +98,13 @@ internal sealed partial class SvgSheet
     [GeneratedRegex(@"(?:url\(\s*['""]?#|^#)([^)'""\s]+)")]
     private static partial Regex Reference();
 
+    /// <summary>
+    /// Reading a drawing makes garbage that lives until it is done; with many read at once, each young collection, which
+    /// stops the frame being drawn, had all of theirs to move, up to 20 ms. Workers read two at a time; their pixels
+    /// are still painted side by side, and the drawing thread, which must not wait on them, reads at once.
+    /// </summary>
+    private static readonly SemaphoreSlim Readers = new(2);
+
     private sealed class Part(string name, SvgSheet sheet, string? id, Rect box) : Sprite(name, box.Size)
     {
         /// <summary>The drawing read ahead, spent by the next painting so that it holds no memory after.</summary>
@@ -118,6 +125,21 @@ internal sealed partial class SvgSheet
 
         /// <summary>A picture of its own, which outlives the reader that made it.</summary>
         private SKPicture? Read()
+        {
+            if (!Thread.CurrentThread.IsThreadPoolThread)
+                return ReadAlone();
+            Readers.Wait();
+            try
+            {
+                return ReadAlone();
+            }
+            finally
+            {
+                Readers.Release();
+            }
+        }
+
+        private SKPicture? ReadAlone()
         {
             using var svg = new SKSvg();
             if (svg.FromSvg(sheet.Isolate(id, box)) is not { } drawn)
