@@ -5,7 +5,7 @@ namespace Poplark.Desktop;
 /// <summary>How the C library's heap treats the pictures that Skia bakes and lets go.</summary>
 internal static unsafe class NativeHeap
 {
-    private const int TrimThresholdOption = -1, MmapThresholdOption = -3;
+    private const int TrimThresholdOption = -1, MmapThresholdOption = -3, ArenaMaxOption = -8;
     private const int MmapThreshold = 128 << 10;
 
     /// <summary>
@@ -15,6 +15,13 @@ internal static unsafe class NativeHeap
     /// the top is given back when a scene closes and after baking (<see cref="GiveBackFreePages"/>).
     /// </summary>
     private const int TrimThreshold = 8 << 20;
+
+    /// <summary>
+    /// glibc gives each thread that allocates at once a heap of its own, up to eight for each core: the workers that
+    /// bake and the driver's fifteen drawing threads each kept the free space of theirs, and freeing pages in the
+    /// middle of a heap does not shrink its reach. Two heaps kept 7 to 10 MB less resident over a hundred scene changes.
+    /// </summary>
+    private const int Arenas = 2;
 
     /// <summary>
     /// Once glibc has freed a large block it raises the size from which blocks get pages of their own, and keeps later
@@ -28,6 +35,7 @@ internal static unsafe class NativeHeap
         var set = (delegate* unmanaged[Cdecl]<int, int, int>)mallopt;
         set(MmapThresholdOption, MmapThreshold);
         set(TrimThresholdOption, TrimThreshold);
+        set(ArenaMaxOption, Arenas);
     }
 
     /// <summary>
