@@ -8,6 +8,8 @@ namespace Poplark.Engine;
 /// <param name="native">Gives back the platform's own freed memory, where it has a way to.</param>
 public sealed class Tidying(Action? native = null)
 {
+    private int trimming;
+
     /// <summary>Whatever is not shown from here on belonged to the scene just closed.</summary>
     public static void SceneClosed()
     {
@@ -25,6 +27,30 @@ public sealed class Tidying(Action? native = null)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         native?.Invoke();
+    }
+
+    /// <summary>
+    /// A popup's life leaves freed pages between the C heap's blocks still in use, 10 to 20 MB by the time it closes,
+    /// which only the next scene change gave back. They go back on a worker, as after baking, so that no frame waits;
+    /// popups that go while a pass runs, as when a scene closes, share it.
+    /// </summary>
+    public static void PopupGone() => App.ServiceOrNull<Tidying>()?.GiveBackSoon();
+
+    private void GiveBackSoon()
+    {
+        if (native is null || Interlocked.Exchange(ref trimming, 1) == 1)
+            return;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                native();
+            }
+            finally
+            {
+                Volatile.Write(ref trimming, 0);
+            }
+        });
     }
 
     /// <summary>A full compacting collection, some tens of milliseconds: only behind a loading screen.</summary>

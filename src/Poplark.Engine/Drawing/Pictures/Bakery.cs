@@ -13,14 +13,18 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     private const float MostStretch = 1.12f, MostShrink = 1.6f;
     private const int FramesToSettle = 5, FleetingFrames = 90, SweepEvery = 30;
     private const float LongestSide = 8192, MostPixels = 16e6f, ExactPixels = 1 << 19;
-    private const long BudgetAtUnitDensity = 40 << 20;
+
+    /// <summary>
+    /// What bakes may hold before the sweep drops those unused longest. A scene's own take some 20 MB at 720 wide; at
+    /// 40 the map went on holding the win streak's and the story's pictures, 15 MB, long after their popups closed.
+    /// </summary>
+    private const long BudgetAtUnitDensity = 24 << 20;
 
     /// <summary>How long a picture baked ahead is spared unseen: a cut-scene bakes each page while the one before it shows, 3.5 s.</summary>
     private const int AheadFrames = 600;
 
     private readonly ConcurrentDictionary<Sprite, Shelf> shelves = new();
     private long frame, sceneClosedIn = -1;
-    private static readonly bool DebugLog = Environment.GetEnvironmentVariable("BAKELOG") is not null;
     private bool dropDue;
 
     /// <summary>Device pixels to a canvas unit.</summary>
@@ -75,7 +79,6 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
                 return;
             }
             shelf.Bakes = [.. shelf.Bakes, new Baked(BakeOrBlank(sprite, scale), scale) { LastUsed = use }];
-            if (DebugLog && shelf.Bakes[^1].Bytes > 1 << 20) Console.Error.WriteLine($"BAKE f{frame} {sprite} s={scale:F3} {shelf.Bakes[^1].Bytes >> 20}MB ahead={ahead} n={shelf.Bakes.Length}");
         }
     }
 
@@ -89,7 +92,6 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         if (Exact || shelf.Bakes.Length == 0)
             Ensure(sprite, Exact ? scale : MathF.Max(scale, restingScale));
         var bake = shelf.Nearest(scale)!;
-        if (DebugLog && bake.Bytes > 1 << 20 && Math.Abs(bake.Scale - scale) > 0.05f && frame % 60 == 0) Console.Error.WriteLine($"DRAW f{frame} {sprite} drawn={scale:F3} rest={restingScale:F3} bake={bake.Scale:F3} {bake.Bytes >> 20}MB");
         bake.LastUsed = frame;
         if (Gpu is { } gpu && !bake.Image.IsTextureBacked)
             Upload(bake, gpu);
@@ -100,7 +102,7 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
     }
 
     /// <summary>From here on, a bake that is neither drawn nor baked again belonged to the scenes that were closed.</summary>
-    public void SceneClosed() { sceneClosedIn = frame; if (DebugLog) Console.Error.WriteLine($"CLOSED f{frame}"); }
+    public void SceneClosed() => sceneClosedIn = frame;
 
     /// <summary>
     /// Drops the bakes of the scenes closed since <see cref="SceneClosed"/>: the backdrop of a finished level and the
@@ -254,7 +256,6 @@ internal sealed class Bakery(Action<Exception> report) : IDisposable
         if (!Monitor.TryEnter(shelf))
             return false;
         shelf.Bakes = Array.FindAll(shelf.Bakes, other => other != bake);
-        if (DebugLog && bake.Bytes > 1 << 20) Console.Error.WriteLine($"DROP f{frame} {sprite} s={bake.Scale:F3} {bake.Bytes >> 20}MB");
         if (shelf.Bakes.Length == 0)
             shelves.TryRemove(sprite, out _);
         Monitor.Exit(shelf);

@@ -32,6 +32,8 @@ public sealed class ShownWhenBaked : Component
 
     protected override void OnDisable() => Reveal();
 
+    protected override void OnDestroy() => Tidying.PopupGone();
+
     private void Reveal()
     {
         readying = null;
