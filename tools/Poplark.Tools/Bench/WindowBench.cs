@@ -33,6 +33,7 @@ public static class WindowBench
         var (window, tape, game) = Open();
         using var closing = window;
         using var ending = game;
+        tape.TakesBareAmong = true;
 
         tape.FilmBare("bare", BareFrames);
         tape.Film("first start: cut-scene and story", game.OpenFirstStory);
@@ -128,7 +129,13 @@ public static class WindowBench
             report.Note($"window: {name}, {frames.Count} frames, median", median, "ms");
             report.AtMost($"window: {name}, 99th percentile", BenchReport.Percentile(frames, 0.99), SmoothFrame, "ms");
             report.Note($"window: {name}, worst", frames.Max(), "ms");
-            report.AtMost($"window: {name}, median over bare", median / baseline, MostTimesBare, "x");
+            // Judged against the bare frames taken among its own, which met the same load; the one before and after
+            // the run is given beside it.
+            double during = tape.Frames.TryGetValue(WindowTape.BareDuring(name), out var among) && among.Count > 0
+                ? BenchReport.Percentile(among, 0.5) : baseline;
+            report.Note($"window: {name}, bare frame among its own, median", during, "ms");
+            report.Note($"window: {name}, median over the bare frame before and after", median / baseline, "x");
+            report.AtMost($"window: {name}, median over bare", median / during, MostTimesBare, "x");
         }
         var heaviest = scenes.Where(scene => scene.Key.StartsWith("popup")).MaxBy(scene => BenchReport.Percentile(scene.Value, 0.99));
         Console.WriteLine($"window: the heaviest popup is the {heaviest.Key["popup: ".Length..]}");
