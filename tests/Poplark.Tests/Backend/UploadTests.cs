@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using KVX;
 using Poplark.StandIns;
 using static Poplark.Tests.Backend.ClientRig;
@@ -60,6 +61,40 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
+    public void AnEventRefusedTwiceWithALoginBetweenIsDroppedAndLogged()
+    {
+        rig.Start().Answer(Batch, () => Replies.Error(401, "no"));
+        for (var n = 0; n < 21; n++)
+        {
+            LogNumbered(n, 1, n % 7 == 6 ? Urgent : "batched");
+            rig.Play(2.5f);
+        }
+        rig.App.SetPaused(true);
+        rig.Settle();
+        rig.App.SetPaused(false);
+        rig.Play(6);
+
+        // Each copy after the first follows a login that came after the copy before it.
+        var copies = new Dictionary<int, List<int>>();
+        var arrivals = rig.Server.Arrivals.ToList();
+        for (var at = 0; at < arrivals.Count; at++)
+        {
+            if (!arrivals[at].Line.Contains(Batch)) continue;
+            foreach (var item in WireFormat.Unpack<List<EventItem>>(arrivals[at].Body)!)
+            {
+                var number = int.Parse(item.ValueOf("n")!);
+                if (!copies.TryGetValue(number, out var sent)) copies[number] = sent = [];
+                sent.Add(at);
+            }
+        }
+        Assert.Equal(Enumerable.Range(0, 21), copies.Keys.Order());
+        Assert.All(copies.Values, sent => Assert.Equal(2, sent.Count));
+        Assert.All(copies.Values, sent => Assert.Contains(arrivals[sent[0]..sent[1]], arrival => arrival.Line.Contains(Login)));
+        Assert.Equal(0, rig.Client.QueuedEventCount);
+        Assert.Contains(rig.Lines, line => line.Contains("dropped", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ARefusedPauseFlushLeavesWithTheNextPause()
     {
         rig.Start().Answer(Batch, () => Replies.Error(503, "busy"), times: 2);
@@ -83,13 +118,23 @@ public sealed class UploadTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void WhateverIsRefusedEveryEventArrivesExactlyOnce(int seed)
+    public void WhateverIsRefusedEveryEventArrivesExactlyOnceUnlessItsTokenWasRefusedTwice(int seed)
     {
         var dice = new Random(seed);
         int[] refusals = [401, 500, 503, 600];
         var refusing = true;
+        var tokenRefusals = new Dictionary<int, int>();
         rig.Start().Server.Backend.Intercept = request =>
-            refusing && request.Path == Batch && dice.Next(3) > 0 ? Replies.Error(refusals[dice.Next(refusals.Length)], "no") : null;
+        {
+            if (!refusing || request.Path != Batch || dice.Next(3) == 0) return null;
+            var status = refusals[dice.Next(refusals.Length)];
+            if (status == 401)
+            {
+                foreach (var item in request.PackedBody<List<EventItem>>())
+                    CollectionsMarshal.GetValueRefOrAddDefault(tokenRefusals, int.Parse(item.ValueOf("n")!), out _)++;
+            }
+            return Replies.Error(status, "no");
+        };
 
         var logged = 0;
         for (var round = 0; round < 30; round++)
@@ -108,7 +153,8 @@ public sealed class UploadTests : IDisposable
         rig.Play(6);
         rig.App.SetPaused(true);
         rig.Settle();
-        Assert.Equal(Enumerable.Range(0, logged), rig.Accepted());
+        Assert.Equal(Enumerable.Range(0, logged).Where(n => tokenRefusals.GetValueOrDefault(n) < 2), rig.Accepted());
+        Assert.Equal(0, rig.Client.QueuedEventCount);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class EventItem
     [Key(0)] public string eventName;
     [Key(1)] public List<Parameter> parameters;
 
+    /// <summary>The backend has refused a post of this event for its token once already.</summary>
+    internal bool wasRefused;
+
     public EventItem(string eventName) : this(eventName, [])
     {
     }

@@ -105,6 +105,7 @@ public abstract partial class KVXBehaviour
             AnnounceLogin();
             SendAppInfo();
             KVXApp.SetSDKVersion(sdkVersion);
+            RetryRefused();
             SendEventQueueNow();
             SendEventQueue();
             Log("Login success");

@@ -73,8 +73,11 @@ public abstract partial class KVXBehaviour
         return SendRequest(request, successCallback, errorCallback, forceAuthen: true);
     }
 
-    /// <summary>The sender of analytics batches. It needs no frames, and its callbacks may run on any thread.</summary>
-    public async Task SendRequestAsync(RequestInfo requestInfo, Action? errorCallback)
+    /// <summary>
+    /// The sender of analytics batches. It needs no frames, and its callbacks may run on any thread. A refused token
+    /// calls <paramref name="refusedCallback"/> in place of the error callback, or drops the request without one.
+    /// </summary>
+    public async Task SendRequestAsync(RequestInfo requestInfo, Action? errorCallback, Action? refusedCallback = null)
     {
         if (!IsLoggedIn)
         {
@@ -90,10 +93,15 @@ public abstract partial class KVXBehaviour
             return;
         }
 
-        // The events go back first, so that the new login finds them.
+        if (reply.Status == HttpReply.Unauthorized)
+        {
+            // The events are put aside first, so that the new login finds them.
+            refusedCallback?.Invoke();
+            AskForRelogin();
+            return;
+        }
         errorCallback?.Invoke();
-        if (reply.Status == HttpReply.Unauthorized) AskForRelogin();
-        else LogError(reply.Error);
+        LogError(reply.Error);
     }
 
     public void InvokeErrorCallback(RequestInfo requestInfo, long statusCode, string error, ErrorCallback? errorCallback)
