@@ -1,3 +1,4 @@
+using System.Text.Json;
 using KVX;
 
 namespace Poplark.Tests.Backend;
@@ -30,6 +31,17 @@ public sealed class ClockTests : IDisposable
 
         rig.Play(2);
         Assert.Equal((42, 42), (KVXTaskQuestDuration.GetTaskDuration("t\"1"), rig.Client.GetTotalTimePlay()));
+    }
+
+    [Fact]
+    public void APauseSavesTheLevelClocksFirstAndTheTotalPlayLast()
+    {
+        rig.App.SetPaused(true);
+
+        // The clocks' first saves on an install set the order of their keys in the preferences file.
+        using var prefs = JsonDocument.Parse(File.ReadAllText(rig.App.Storage.PathOf("prefs.json")));
+        string[] saved = ["kvx_level_duration", "kvx_level_mini_game_duration", "kvx_task_duration", "DurationWatcher", "KVXTotalTimePlay"];
+        Assert.Equal(saved, prefs.RootElement.GetProperty("strings").EnumerateObject().Select(key => key.Name).Intersect(saved));
     }
 
     [Theory]

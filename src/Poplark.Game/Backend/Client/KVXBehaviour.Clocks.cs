@@ -4,8 +4,10 @@ namespace KVX;
 
 public abstract partial class KVXBehaviour
 {
-    /// <summary>Empty until they are loaded, so that an early pause cannot save blank clocks over the stored ones.</summary>
-    private KVXDuration<string>[] clocks = [];
+    // Empty until the clocks are loaded, so that an early pause cannot save blank clocks over the stored ones.
+    // A pause and a quit each fold and save them in an order of their own.
+    private KVXDuration<string>[] pauseOrder = [];
+    private KVXDuration<string>[] quitOrder = [];
 
     private double timeSendScore;
     private double timePlay;
@@ -36,13 +38,12 @@ public abstract partial class KVXBehaviour
     protected override void Start()
     {
         if (instance != this) return;
-        clocks =
-        [
-            KVXTotalTimePlay.GetInstance(), KVXTaskQuestDuration.GetInstance(), KVXLevelDuration.GetInstance(),
-            KVXLevelMiniGameDuration.GetInstance(), KVXSessionTime.GetInstance(), DurationWatcher.GetInstance(),
-            SingleDurationWatcher.GetInstance(),
-        ];
-        foreach (var clock in clocks) clock.OnLoadGame();
+        var (total, task, level, miniGame) = (KVXTotalTimePlay.GetInstance(), KVXTaskQuestDuration.GetInstance(),
+            KVXLevelDuration.GetInstance(), KVXLevelMiniGameDuration.GetInstance());
+        var (session, watcher, single) = (KVXSessionTime.GetInstance(), DurationWatcher.GetInstance(), SingleDurationWatcher.GetInstance());
+        foreach (var clock in new KVXDuration<string>[] { total, task, level, miniGame, session, watcher, single }) clock.OnLoadGame();
+        pauseOrder = [level, miniGame, task, session, watcher, single, total];
+        quitOrder = [level, miniGame, task, session, watcher, total, single];
     }
 
     protected override void FixedUpdate()
@@ -67,7 +68,7 @@ public abstract partial class KVXBehaviour
 
     private void PauseClocks(bool pause)
     {
-        foreach (var clock in clocks) clock.OnApplicationPause(pause);
+        foreach (var clock in pauseOrder) clock.OnApplicationPause(pause);
         if (!IsLoggedIn) return;
         if (pause) KVXAnalytics.SessionTimeLog(IsNewUser);
         else KVXSessionTime.Restart();
@@ -75,7 +76,7 @@ public abstract partial class KVXBehaviour
 
     private void StopClocks()
     {
-        foreach (var clock in clocks) clock.OnApplicationQuit();
+        foreach (var clock in quitOrder) clock.OnApplicationQuit();
         KVXAnalytics.SessionTimeLog(IsNewUser);
     }
 }

@@ -119,8 +119,16 @@ public abstract partial class KVXBehaviour : Component
 
     protected override void OnApplicationPause(bool pause)
     {
-        PauseClocks(pause);
-        if (pause && IsLoggedIn) FlushEvents();
+        // A failing step ends the pause work here: a pause is no moment to trouble the game.
+        try
+        {
+            PauseClocks(pause);
+            if (pause && IsLoggedIn) FlushEvents();
+        }
+        catch (Exception error)
+        {
+            LogException(error);
+        }
     }
 
     protected override void OnApplicationQuit()
