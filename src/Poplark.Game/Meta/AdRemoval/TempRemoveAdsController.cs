@@ -37,9 +37,9 @@ public sealed class TempRemoveAdsController : Popup
     {
         for (double remaining = AdFreePeriod.Remaining; remaining > 0; remaining--)
         {
-            timerText.Text = TimeLeft.Hours(remaining);
+            timerText.Text = TimeLeft.HoursWithColons(remaining);
             yield return Wait.Seconds(1);
         }
-        timerText.Text = "0h:00m";
+        timerText.Text = TimeLeft.HoursWithColonsOver;
     }
 }

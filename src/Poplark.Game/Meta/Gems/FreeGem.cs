@@ -66,7 +66,7 @@ public sealed class FreeGem : Component
             }
             else
             {
-                countDownText.Text = TimeLeft.Minutes(AdsController.Instance.GetAdsCooldownSecond(adsName));
+                countDownText.Text = TimeLeft.PaddedMinutes(AdsController.Instance.GetAdsCooldownSecond(adsName));
             }
             iconAnimation.Alpha = available ? 1 : 0.75f;
             wasAvailable = available;

@@ -60,6 +60,6 @@ public partial class StarterPackController : Popup
             countDownText.Text = TimeLeft.Hours(left);
             yield return Wait.Seconds(1);
         }
-        countDownText.Text = TimeLeft.Hours(0);
+        countDownText.Text = TimeLeft.HoursOver;
     }
 }

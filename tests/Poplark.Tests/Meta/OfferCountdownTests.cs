@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+using Poplark.Frame;
+using Poplark.Meta;
+
+namespace Poplark.Tests.Meta;
+
+/// <summary>The clocks of the map's offers, each in the form its screen is made for.</summary>
+public sealed class OfferCountdownTests : IDisposable
+{
+    private readonly Driver game = new Driver().StartAtLevel(40).ClearMap();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(3700, "^01m(40|39)s$")] // the hours are dropped
+    [InlineData(9, "^00m0[98]s$")]
+    public void The_free_gems_icon_shows_the_cooldown_in_two_digit_minutes(int left, string shown)
+    {
+        var placement = AdsController.Instance.adsDataCollection.GetAdsDataByName("free_gems");
+        placement.adsTimeStamp = TimeStamp.UtcNow + left + 0.5 - AdsController.Instance.GetAdsSettingByName("free_gems").adsCooldown;
+        game.Wait(1.1f);
+        Assert.Matches(shown, game.TextOf("FreeGem/Caption"));
+    }
+
+    [Fact]
+    public void The_ad_free_minutes_count_down_with_colons_and_end_without_seconds()
+    {
+        game.Tap("BannerFrame/NoAds");
+        game.Tap("RemoveAdsPanelController/WatchAd");
+        game.Tap("AdCard/Done", 10);
+        game.WaitFor("TempRemoveAdsController");
+        Assert.Matches("^00h:0[45]m:[0-5][0-9]s$", game.TextOf("TempRemoveAdsController/Time"));
+        game.Tap("TempRemoveAdsController/Ok");
+        game.WaitUntilGone("TempRemoveAdsController");
+
+        Prefs.SetFloat(AdFreePeriod.TEMP_REMOVE_ADS_TIMESTAMP, (float)TimeStamp.Now - 1000);
+        game.Show(TempRemoveAdsController.Create());
+        game.Wait(0.1f);
+        Assert.Equal("0h:00m", game.TextOf("TempRemoveAdsController/Time"));
+    }
+
+    [Fact]
+    public void The_starter_pack_counts_its_three_days_down_and_ends_on_a_single_digit_of_hours()
+    {
+        game.Tap("StarterPackIcon");
+        game.WaitFor("NewStarterPackController");
+        Assert.Matches("^7[12]h[0-5][0-9]m[0-5][0-9]s$", game.TextOf("NewStarterPackController/Time"));
+        game.Tap("NewStarterPackController/Close");
+        game.WaitUntilGone("NewStarterPackController");
+
+        Prefs.SetFloat(StarterPackController.STARTER_PACK_TIMESTAMP, (float)TimeStamp.Now - 300_000);
+        game.Show(NewStarterPackController.Create());
+        game.Wait(0.1f);
+        Assert.Equal("0h00m00s", game.TextOf("NewStarterPackController/Time"));
+    }
+}
