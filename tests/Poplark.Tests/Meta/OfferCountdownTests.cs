@@ -28,29 +28,29 @@ public sealed class OfferCountdownTests : IDisposable
         game.Tap("BannerFrame/NoAds");
         game.Tap("RemoveAdsPanelController/WatchAd");
         game.Tap("AdCard/Done", 10);
-        game.WaitFor("TempRemoveAdsController");
-        Assert.Matches("^00h:0[45]m:[0-5][0-9]s$", game.TextOf("TempRemoveAdsController/Time"));
-        game.Tap("TempRemoveAdsController/Ok");
-        game.WaitUntilGone("TempRemoveAdsController");
-
-        Prefs.SetFloat(AdFreePeriod.TEMP_REMOVE_ADS_TIMESTAMP, (float)TimeStamp.Now - 1000);
-        game.Show(TempRemoveAdsController.Create());
-        game.Wait(0.1f);
-        Assert.Equal("0h:00m", game.TextOf("TempRemoveAdsController/Time"));
+        CountsDownThenEnds(
+            "TempRemoveAdsController", "^00h:0[45]m:[0-5][0-9]s$", AdFreePeriod.TEMP_REMOVE_ADS_TIMESTAMP, TempRemoveAdsController.Create, "0h:00m");
     }
 
     [Fact]
     public void The_starter_pack_counts_its_three_days_down_and_ends_on_a_single_digit_of_hours()
     {
         game.Tap("StarterPackIcon");
-        game.WaitFor("NewStarterPackController");
-        Assert.Matches("^7[12]h[0-5][0-9]m[0-5][0-9]s$", game.TextOf("NewStarterPackController/Time"));
-        game.Tap("NewStarterPackController/Close");
-        game.WaitUntilGone("NewStarterPackController");
+        CountsDownThenEnds("NewStarterPackController", "^7[12]h[0-5][0-9]m[0-5][0-9]s$",
+            StarterPackController.STARTER_PACK_TIMESTAMP, NewStarterPackController.Create, "0h00m00s");
+    }
 
-        Prefs.SetFloat(StarterPackController.STARTER_PACK_TIMESTAMP, (float)TimeStamp.Now - 300_000);
-        game.Show(NewStarterPackController.Create());
+    /// <summary>The popup that has just opened shows a running clock; one opened long after its start shows the end.</summary>
+    private void CountsDownThenEnds(string popup, string running, string startKey, Func<Node> create, string over)
+    {
+        game.WaitFor(popup);
+        Assert.Matches(running, game.TextOf($"{popup}/Time"));
+        game.Tap($"{popup}/Close");
+        game.WaitUntilGone(popup);
+
+        Prefs.SetFloat(startKey, (float)TimeStamp.Now - 300_000);
+        game.Show(create());
         game.Wait(0.1f);
-        Assert.Equal("0h00m00s", game.TextOf("NewStarterPackController/Time"));
+        Assert.Equal(over, game.TextOf($"{popup}/Time"));
     }
 }
