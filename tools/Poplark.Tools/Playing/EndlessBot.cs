@@ -16,8 +16,10 @@ public sealed class EndlessBot(Driver game, int seed)
     private readonly LevelBot aim = new(game, seed);
     private readonly Dice hand = new(seed * 31 + 7);
 
-    public EndlessRun Play()
+    /// <param name="level">The player's level, which decides what the player has unlocked (the partner meter above all).</param>
+    public EndlessRun Play(int level)
     {
+        game.WaitForPlayer().Player.CurrentLevel = level;
         game.OpenEndless();
         var session = GameController.Instance;
         var start = Clock.Time;
