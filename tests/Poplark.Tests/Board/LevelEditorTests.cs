@@ -108,6 +108,27 @@ public sealed class LevelEditorTests : IDisposable
         Assert.True(run.Won);
     }
 
+    [Fact]
+    public void Every_palette_entry_looks_unlike_the_others_and_is_named_and_a_loaded_ghost_keeps_its_look()
+    {
+        using var game = Open();
+        var entries = Editor.editorBalls.Values.ToList();
+        var looks = entries.Select(ball => (ball.Picture, ball.Cover, game.Find($"{ball.Key}/Picture").LocalRotation));
+        Assert.Equal(entries.Count, looks.Distinct().Count());
+        Assert.All(entries, ball => Assert.Equal(ball.Name, game.TextOf($"{ball.Key}/Name")));
+
+        game.Fill("LevelField", "33");
+        game.Tap("Load");
+        game.Tap("Yes");
+        var ghosts = Editor.listTiles.Where(tile => tile.Data.ID == (int)BubbleType.Ghost).ToList();
+        Assert.NotEmpty(ghosts);
+        Assert.All(ghosts, tile =>
+        {
+            Assert.True(tile.subAvatar.Node.Active);
+            Assert.Same(BubbleVarietyHelper.GetBubbleCover(BubbleType.Ghost), tile.subAvatar.Sprite);
+        });
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private Driver Open()

@@ -64,7 +64,7 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
         else if (data.ID == (int)BubbleType.Normal && brush.ID == BubbleType.Normal)
             ShowDuo(tile, (BubbleColor)data.Color, brush.Color);
         else
-            tile.Show(brush.ID, brush.Color, brush.Color, brush.Picture);
+            tile.Show(brush.ID, brush.Color, brush.Color, brush.Picture, brush.Cover);
     }
 
     public void EndStroke()
@@ -181,7 +181,7 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
         if (tile.ID == (int)BubbleType.DuoColor)
             ShowDuo(cell, (BubbleColor)tile.Color, (BubbleColor)tile.SubColor);
         else if (editorBalls.TryGetValue(EditorBall.KeyOf((BubbleType)tile.ID, (BubbleColor)tile.Color), out var ball))
-            cell.Show(ball.ID, ball.Color, ball.Color, ball.Picture);
+            cell.Show(ball.ID, ball.Color, ball.Color, ball.Picture, ball.Cover);
     }
 
     private void ShowDuo(EditorTile tile, BubbleColor main, BubbleColor second)
@@ -275,7 +275,7 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
 
     private void AddEntry(BubbleType type, BubbleColor color, string name, Sprite picture)
     {
-        var entry = PaletteEntry(type, color, name, picture);
+        var entry = PaletteEntry(type, color, name, picture, BubbleVarietyHelper.GetBubbleCover(type));
         editorBalls[entry.Key] = entry;
     }
 
