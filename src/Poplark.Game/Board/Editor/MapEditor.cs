@@ -102,7 +102,14 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
             Mode = modeChoice.Value,
             Difficulty = difficultyChoice.Value,
             PartnerCombo = partnerCombo,
+            Source = $"Level{currentLevel}",
         };
+        // A level that the game would refuse to play is no level saved.
+        if (record.FindFault(needsStars: record.Mode != (int)GameMode.Endless) is { } fault)
+        {
+            popup.ShowUp($"Not saved. {fault}", isStatus: true, isError: true);
+            return;
+        }
         var saved = record.Save(LevelFile);
         var level = currentLevel;
         After(SaveReportDelay, () => popup.ShowUp(saved ? $"Level{level} saved successfully!" : "Saving failed", isStatus: true, isError: !saved));
