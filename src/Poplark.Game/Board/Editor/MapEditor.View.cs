@@ -13,11 +13,12 @@ public sealed partial class MapEditor
     private const float FieldWidth = 120, WideField = 150, SmallButton = 64;
 
     /// <summary>A palette entry: its width, its height with the name under the picture, and the picture's size.</summary>
-    private const float EntrySize = 66, EntryHeight = 86, EntryPicture = 52;
+    private const float EntrySize = 68, EntryHeight = 86, EntryPicture = 52, EntryGap = 4;
 
     private const int EntriesPerRow = 11, PaletteRows = 3;
 
-    private static readonly TextStyle EntryName = TextStyles.Note with { Size = 15 };
+    /// <summary>Small, for the longest names to fit an entry: the palette is for designers.</summary>
+    private static readonly TextStyle EntryName = TextStyles.Note with { Size = 15, LeastSize = 12 };
 
     private TextField levelField = null!, ballsField = null!, rowsField = null!, columnsField = null!, partnerField = null!;
     private readonly TextField[] starFields = new TextField[XMLLevel.StarCount];
@@ -62,8 +63,8 @@ public sealed partial class MapEditor
                     Buttons.Text(Phrase.Raw("Set map"), Tone.Teal, editor.OnSetMap, 220, Buttons.SmallHeight).Named("SetMap"),
                     Buttons.Text(Phrase.Raw("Load"), Tone.Teal, editor.OnLoad, 200, Buttons.SmallHeight).Named("Load"),
                     Buttons.Go(Phrase.Raw("Save"), editor.OnSave, 200, Buttons.SmallHeight).Named("Save")),
-                Panels.Inset(SideWidth - 60, (PaletteRows * (EntryHeight + 8)) + 24).Named("Palette").Containing(
-                    Grid.Of(EntriesPerRow, 8).Named("Entries").As(out editor.palette))),
+                Panels.Inset(SideWidth - 60, (PaletteRows * (EntryHeight + EntryGap)) + 32).Named("Palette").Containing(
+                    Grid.Of(EntriesPerRow, EntryGap).Named("Entries").As(out editor.palette))),
             SimplePopup.Create().Sorted(Depth.Popup).Do(node => editor.popup = node.Get<SimplePopup>()));
     }
 
@@ -98,7 +99,7 @@ public sealed partial class MapEditor
             look.AddChild(new Node("Cover").Sized(EntryPicture, EntryPicture).With(new Image { Sprite = cover }));
         if (type == BubbleType.Rubber && color == BubbleColor.Blue)
             look.LocalRotation = 180;
-        var label = Texts.Line(Phrase.Raw(name), EntryName, EntrySize - 6).Named("Name").Docked(Anchor.Bottom, 0, 5);
+        var label = Texts.Line(Phrase.Raw(name), EntryName, EntrySize - 4).Named("Name").Docked(Anchor.Bottom, 0, 5);
         var entry = new EditorBall { ID = type, Color = color, Name = name, Picture = picture, Cover = cover, Selection = selection };
         palette.AddChild(Picture.Stretched("kit/panels#field", EntrySize, EntryHeight).Named(entry.Key).With(new HitArea()).With(entry)
             .Containing(look, label, selection));
