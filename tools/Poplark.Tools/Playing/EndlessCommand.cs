@@ -26,7 +26,7 @@ internal static class EndlessCommand
         });
         foreach (var run in runs)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"seed {run.Seed,3}: {run.Score,8} points in {run.Seconds / 60,5:0.0} min, rank {run.Rank,2}, {run.Chunks,3} chunks, {run.Shots,4} shots"));
+                $"seed {run.Seed,3}: {run.Score,8} points in {run.Seconds / 60,5:0.0} min, rank {run.Rank,2}, {run.Chunks,3} chunks, {run.Shots,4} shots, {run.Partners,3} with the partner"));
         var minutes = runs.Select(run => run.Seconds / 60).Order().ToArray();
         var scores = runs.Select(run => run.Score).Order().ToArray();
         // A run that the bot never loses means that the board has stopped sinking.
