@@ -28,8 +28,9 @@ internal sealed unsafe class EventPump(GameWindow window, App app)
         return exposed;
     }
 
-    private static Key? KeyOf(SDL_Keycode code) => code switch
+    private static Key? KeyOf(SDL_Keycode code, SDL_Keymod mod) => code switch
     {
+        SDL_Keycode.SDLK_A when (mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.SelectAll,
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
@@ -78,7 +79,7 @@ internal sealed unsafe class EventPump(GameWindow window, App app)
             case SDL_EVENT_MOUSE_WHEEL:
                 app.Input.Wheel(window.ToScreen(input.wheel.mouse_x, input.wheel.mouse_y), input.wheel.y);
                 break;
-            case SDL_EVENT_KEY_DOWN when KeyOf(input.key.key) is { } key:
+            case SDL_EVENT_KEY_DOWN when KeyOf(input.key.key, input.key.mod) is { } key:
                 // A held key repeats while editing, but must not back out of one screen after another.
                 if (!input.key.repeat || key is not (Key.Back or Key.Enter))
                     app.Input.PressKey(key);

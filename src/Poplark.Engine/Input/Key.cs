@@ -1,6 +1,6 @@
 namespace Poplark.Engine;
 
-public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End }
+public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End, SelectAll }
 
 /// <summary>Whatever has the keyboard.</summary>
 public interface ITypingTarget

@@ -108,6 +108,49 @@ public sealed class LevelEditorTests : IDisposable
         Assert.True(run.Won);
     }
 
+    [Theory]
+    [InlineData("ClearBubble", true, false, "Level7: three star thresholds are needed, the third above 0")]
+    [InlineData("ClearBubble", false, true, "Level7: it has no tiles")]
+    [InlineData("Endless", true, false, null)]
+    public void A_level_the_game_would_refuse_is_not_saved_and_the_message_says_what_is_missing(string mode, bool painted, bool stars, string? missing)
+    {
+        using var game = Open();
+        if (painted)
+            Paint(game, "Normal1", "Cell0-0");
+        if (stars)
+            game.Fill("Star3Field", "300");
+        game.Tap("ModeChoice");
+        game.Tap(mode);
+        game.Fill("LevelField", "7");
+        game.Tap("Save");
+
+        var file = Path.Combine(folder, "Resources", "Levels", Edited);
+        game.WaitUntil(() => game.Sees("SimplePopup/Message"));
+        Assert.Equal(missing == null ? "Level7 saved successfully!" : $"Not saved. {missing}", game.TextOf("SimplePopup/Message"));
+        Assert.Equal(missing == null, File.Exists(file));
+    }
+
+    [Fact]
+    public void Every_palette_entry_looks_unlike_the_others_and_is_named_and_a_loaded_ghost_keeps_its_look()
+    {
+        using var game = Open();
+        var entries = Editor.editorBalls.Values.ToList();
+        var looks = entries.Select(ball => (ball.Picture, ball.Cover, game.Find($"{ball.Key}/Picture").LocalRotation));
+        Assert.Equal(entries.Count, looks.Distinct().Count());
+        Assert.All(entries, ball => Assert.Equal(ball.Name, game.TextOf($"{ball.Key}/Name")));
+
+        game.Fill("LevelField", "33");
+        game.Tap("Load");
+        game.Tap("Yes");
+        var ghosts = Editor.listTiles.Where(tile => tile.Data.ID == (int)BubbleType.Ghost).ToList();
+        Assert.NotEmpty(ghosts);
+        Assert.All(ghosts, tile =>
+        {
+            Assert.True(tile.subAvatar.Node.Active);
+            Assert.Same(BubbleVarietyHelper.GetBubbleCover(BubbleType.Ghost), tile.subAvatar.Sprite);
+        });
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private Driver Open()

@@ -14,6 +14,12 @@ public static class EndlessChunks
     public const int Count = LevelDataController.LevelEndlessCount;
     public const int FirstNumber = LevelDataController.LevelCount + 1;
 
+    /// <summary>
+    /// Pops that fill the partner meter, as in the levels around the one that opens the mode: every endless player has
+    /// the meter, and a free ball every other shot would carry a run far past its speeds.
+    /// </summary>
+    public const int PartnerCombo = 30;
+
     private static readonly BubbleType[] Specials =
         [BubbleType.Bomb, BubbleType.DuoColor, BubbleType.Glass, BubbleType.Rocket, BubbleType.Slash, BubbleType.Fog, BubbleType.Ghost,
          BubbleType.PaperPlane, BubbleType.Rock];
@@ -42,6 +48,7 @@ public static class EndlessChunks
             Columns = Layout.Columns,
             Tiles = layout.ToTiles(),
             Mode = (int)GameMode.Endless,
+            PartnerCombo = PartnerCombo,
         };
     }
 

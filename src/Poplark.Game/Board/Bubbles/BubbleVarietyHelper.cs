@@ -21,7 +21,7 @@ public static class BubbleVarietyHelper
     [
         InColors(BubbleType.Normal, "bubbles/normal_"),
         InColors(BubbleType.DuoColor, "bubbles/duo#"),
-        InColors(BubbleType.Ghost, "bubbles/normal_"),
+        InColors(BubbleType.Ghost, "bubbles/normal_") with { cover = "bubbles/ghost#open" },
         InColors(BubbleType.PaperPlane, "bubbles/plane#"),
         new(BubbleType.Rubber, ["bubbles/rubber", "bubbles/rubber", "bubbles/rubber"]),
     ];
@@ -33,6 +33,9 @@ public static class BubbleVarietyHelper
 
     public static Sprite? GetBubbleColorSprite(BubbleType type, BubbleColor color) =>
         RowOf(type)?.colorSprites.ElementAtOrDefault((int)color) is { } art ? Art.Get(art) : null;
+
+    /// <summary>What a still picture of the kind draws over its colour picture, so that it is not taken for a plain bubble.</summary>
+    public static Sprite? GetBubbleCover(BubbleType type) => RowOf(type)?.cover is { } art ? Art.Get(art) : null;
 
     /// <summary>The colour of a ball's guide line, marker and burst.</summary>
     public static Color Tint(this BubbleColor color) => Tints[(int)color];
@@ -55,4 +58,8 @@ public static class BubbleVarietyHelper
 }
 
 /// <param name="colorSprites">Picture keys, indexed by <see cref="BubbleColor"/>.</param>
-public sealed record BubbleSprites(BubbleType bubbleType, IReadOnlyList<string?> colorSprites);
+public sealed record BubbleSprites(BubbleType bubbleType, IReadOnlyList<string?> colorSprites)
+{
+    /// <summary>The key of the picture drawn over the colour one in a still picture of the kind, if any.</summary>
+    public string? cover { get; init; }
+}

@@ -14,6 +14,9 @@ public sealed class EditorBall : Component, IPressHandler
     /// <summary>What a painted cell shows.</summary>
     public required Sprite Picture { get; init; }
 
+    /// <summary>Drawn over <see cref="Picture"/> for a kind that looks like a plain bubble beneath, such as the ghost.</summary>
+    public Sprite? Cover { get; init; }
+
     public required Node Selection { get; init; }
 
     /// <summary>The kind's name and the colour's number: Normal1 is the red plain bubble, Target0 the lark.</summary>

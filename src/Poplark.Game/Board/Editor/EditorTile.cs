@@ -27,7 +27,7 @@ public sealed class EditorTile : Component, IPressHandler, IHoverHandler
         avatar.Node.Active = subAvatar.Node.Active = false;
     }
 
-    /// <summary>Shows a kind in its colours; the second picture only for a bubble of two colours.</summary>
+    /// <summary>Shows a kind in its colours; the second picture goes over the first: the half of a second colour, or a cover.</summary>
     public void Show(BubbleType type, BubbleColor color, BubbleColor subColor, Sprite picture, Sprite? second = null)
     {
         (Data.ID, Data.Color, Data.SubColor) = ((int)type, (int)color, (int)subColor);

@@ -10,8 +10,15 @@ public sealed partial class MapEditor
     private const int ScreenCellSize = 50;
 
     private const float GridWidth = 640, GridHeight = 940, SideWidth = 860;
-    private const float FieldWidth = 120, WideField = 150, SmallButton = 64, EntrySize = 66;
-    private const int EntriesPerRow = 11;
+    private const float FieldWidth = 120, WideField = 150, SmallButton = 64;
+
+    /// <summary>A palette entry: its width, its height with the name under the picture, and the picture's size.</summary>
+    private const float EntrySize = 68, EntryHeight = 86, EntryPicture = 52, EntryGap = 4;
+
+    private const int EntriesPerRow = 11, PaletteRows = 3;
+
+    /// <summary>Small, for the longest names to fit an entry: the palette is for designers.</summary>
+    private static readonly TextStyle EntryName = TextStyles.Note with { Size = 15, LeastSize = 12 };
 
     private TextField levelField = null!, ballsField = null!, rowsField = null!, columnsField = null!, partnerField = null!;
     private readonly TextField[] starFields = new TextField[XMLLevel.StarCount];
@@ -56,8 +63,8 @@ public sealed partial class MapEditor
                     Buttons.Text(Phrase.Raw("Set map"), Tone.Teal, editor.OnSetMap, 220, Buttons.SmallHeight).Named("SetMap"),
                     Buttons.Text(Phrase.Raw("Load"), Tone.Teal, editor.OnLoad, 200, Buttons.SmallHeight).Named("Load"),
                     Buttons.Go(Phrase.Raw("Save"), editor.OnSave, 200, Buttons.SmallHeight).Named("Save")),
-                Panels.Inset(SideWidth - 60, 4 * (EntrySize + 8) + 24).Named("Palette").Containing(
-                    Grid.Of(EntriesPerRow, 8).Named("Entries").As(out editor.palette))),
+                Panels.Inset(SideWidth - 60, (PaletteRows * (EntryHeight + EntryGap)) + 32).Named("Palette").Containing(
+                    Grid.Of(EntriesPerRow, EntryGap).Named("Entries").As(out editor.palette))),
             SimplePopup.Create().Sorted(Depth.Popup).Do(node => editor.popup = node.Get<SimplePopup>()));
     }
 
@@ -82,15 +89,20 @@ public sealed partial class MapEditor
         return node;
     }
 
-    private EditorBall PaletteEntry(BubbleType type, BubbleColor color, string name, Sprite picture)
+    /// <summary>An entry of the palette: the kind's picture as a painted cell shows it, over its name.</summary>
+    private EditorBall PaletteEntry(BubbleType type, BubbleColor color, string name, Sprite picture, Sprite? cover)
     {
-        var selection = Picture.Of("icons/tick", 30).Named("Selected").Pinned(Anchor.TopRight, -8, -8).Hidden();
-        var look = new Node("Picture").Sized(EntrySize - 12, EntrySize - 12).With(new Image { Sprite = picture });
+        var selection = Picture.Of("icons/tick", 30).Named("Selected").Pinned(Anchor.TopRight, -6, -6).Hidden();
+        var look = new Node("Picture").Sized(EntryPicture, EntryPicture).With(new Image { Sprite = picture })
+            .Pinned(Anchor.Top, 0, -5 - (EntryPicture / 2));
+        if (cover != null)
+            look.AddChild(new Node("Cover").Sized(EntryPicture, EntryPicture).With(new Image { Sprite = cover }));
         if (type == BubbleType.Rubber && color == BubbleColor.Blue)
             look.LocalRotation = 180;
-        var entry = new EditorBall { ID = type, Color = color, Name = name, Picture = picture, Selection = selection };
-        palette.AddChild(Picture.Stretched("kit/panels#field", EntrySize, EntrySize).Named(entry.Key).With(new HitArea()).With(entry)
-            .Containing(look, selection));
+        var label = Texts.Line(Phrase.Raw(name), EntryName, EntrySize - 4).Named("Name").Docked(Anchor.Bottom, 0, 5);
+        var entry = new EditorBall { ID = type, Color = color, Name = name, Picture = picture, Cover = cover, Selection = selection };
+        palette.AddChild(Picture.Stretched("kit/panels#field", EntrySize, EntryHeight).Named(entry.Key).With(new HitArea()).With(entry)
+            .Containing(look, label, selection));
         return entry;
     }
 }

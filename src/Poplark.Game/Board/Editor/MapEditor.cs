@@ -64,7 +64,7 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
         else if (data.ID == (int)BubbleType.Normal && brush.ID == BubbleType.Normal)
             ShowDuo(tile, (BubbleColor)data.Color, brush.Color);
         else
-            tile.Show(brush.ID, brush.Color, brush.Color, brush.Picture);
+            tile.Show(brush.ID, brush.Color, brush.Color, brush.Picture, brush.Cover);
     }
 
     public void EndStroke()
@@ -102,7 +102,14 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
             Mode = modeChoice.Value,
             Difficulty = difficultyChoice.Value,
             PartnerCombo = partnerCombo,
+            Source = $"Level{currentLevel}",
         };
+        // A level that the game would refuse to play is no level saved.
+        if (record.FindFault(needsStars: record.Mode != (int)GameMode.Endless) is { } fault)
+        {
+            popup.ShowUp($"Not saved. {fault}", isStatus: true, isError: true);
+            return;
+        }
         var saved = record.Save(LevelFile);
         var level = currentLevel;
         After(SaveReportDelay, () => popup.ShowUp(saved ? $"Level{level} saved successfully!" : "Saving failed", isStatus: true, isError: !saved));
@@ -181,7 +188,7 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
         if (tile.ID == (int)BubbleType.DuoColor)
             ShowDuo(cell, (BubbleColor)tile.Color, (BubbleColor)tile.SubColor);
         else if (editorBalls.TryGetValue(EditorBall.KeyOf((BubbleType)tile.ID, (BubbleColor)tile.Color), out var ball))
-            cell.Show(ball.ID, ball.Color, ball.Color, ball.Picture);
+            cell.Show(ball.ID, ball.Color, ball.Color, ball.Picture, ball.Cover);
     }
 
     private void ShowDuo(EditorTile tile, BubbleColor main, BubbleColor second)
@@ -275,7 +282,7 @@ public sealed partial class MapEditor : Singleton<MapEditor>, IWheelHandler
 
     private void AddEntry(BubbleType type, BubbleColor color, string name, Sprite picture)
     {
-        var entry = PaletteEntry(type, color, name, picture);
+        var entry = PaletteEntry(type, color, name, picture, BubbleVarietyHelper.GetBubbleCover(type));
         editorBalls[entry.Key] = entry;
     }
 

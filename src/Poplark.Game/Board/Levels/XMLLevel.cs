@@ -48,7 +48,7 @@ public sealed partial class XMLLevel
         if (!Enum.IsDefined((GameMode)Mode))
             return $"mode {Mode} is unknown";
         if (needsStars && RatingScores is not [>= 0, >= 0, > 0])
-            return "three star thresholds are needed";
+            return "three star thresholds are needed, the third above 0";
         return Tiles.Length == 0 ? "it has no tiles" : null;
     }
 

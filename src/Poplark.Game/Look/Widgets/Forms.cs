@@ -10,9 +10,10 @@ public static class Forms
     public static Node Field(float width, int characterLimit = 0, float height = RowHeight)
     {
         var caret = new Node("Caret").Sized(3, height * 0.55f).With(new Image { Color = Tone.Teal.Main() });
+        var selection = new Node("Selection").Sized(0, height * 0.6f).With(new Image { Color = Tone.Teal.Main().WithAlpha(0.3f) });
         return Blank("Field", width, height)
-            .Containing(Texts.Line(Phrase.Empty, TextStyles.Strong, width - 28).As(out Label label), caret)
-            .With(new TextField(label, caret) { CharacterLimit = characterLimit });
+            .Containing(selection, Texts.Line(Phrase.Empty, TextStyles.Strong, width - 28).As(out Label label), caret)
+            .With(new TextField(label, caret, selection) { CharacterLimit = characterLimit });
     }
 
     /// <summary>A node with a <see cref="Toggle"/>, drawn as a box to tick.</summary>

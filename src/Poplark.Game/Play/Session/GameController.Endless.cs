@@ -123,7 +123,7 @@ public sealed partial class GameController
         isSpawningBubble = Cannon.IsHeld = true;
         var chunks = EndlessDataRandomizerController.Ensure();
         var chunk = chunks.NextChunk();
-        Level = chunk;
+        Level = Global.Level = chunk;
         Board.SetupEndlessLevel(chunks.Recoloured(chunk), OnChunkAppended);
     }
 

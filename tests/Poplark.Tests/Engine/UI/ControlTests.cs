@@ -71,6 +71,28 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void SelectingAllLetsTypingOrDeletingReplaceTheWholeTextAndAnArrowEndsTheSelection()
+    {
+        game.Show(Forms.Field(300, characterLimit: 4).As(out TextField field));
+        game.Tap("Field");
+        game.Type("1234");
+        game.PressKey(Key.SelectAll);
+        // The limit counts what stays, not what is typed over.
+        game.Type("5678");
+        Assert.Equal("5678", field.Text);
+
+        game.PressKey(Key.SelectAll);
+        game.PressKey(Key.Backspace);
+        Assert.Equal("", field.Text);
+
+        game.Type("9");
+        game.PressKey(Key.SelectAll);
+        game.PressKey(Key.Left);
+        game.Type("0");
+        Assert.Equal("09", field.Text);
+    }
+
+    [Fact]
     public void NestedStacksFollowTheirChildrenAtOnce()
     {
         var column = Stack.Column(10, Stack.Row(5, Picture.Space(100, 40).As(out Node first), Picture.Space(50, 20)), Picture.Space(10, 10));

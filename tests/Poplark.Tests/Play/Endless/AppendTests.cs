@@ -1,4 +1,5 @@
 using Poplark.Board;
+using Poplark.Frame;
 using Poplark.Play;
 
 namespace Poplark.Tests.Play.Endless;
@@ -77,7 +78,7 @@ public class AppendTests
         game.WaitUntil(() => board.BubblesList.Count > 40, seconds: 4);
         game.WaitUntil(() => !ShooterController.Instance.IsHeld);
 
-        Assert.Equal(2, session.Level);
+        Assert.Equal((2, 2), (session.Level, Global.Level));
         var laid = board.BubblesList.Where(bubble => bubble.GetMatrixPos().Row < 30).OrderBy(bubble => (bubble.GetMatrixPos().Row, bubble.GetMatrixPos().Column));
         Assert.NotEqual(shipped, laid.Select(bubble => (int)bubble.GetColor()).ToArray());
         Assert.True(session.isGameRunning);
