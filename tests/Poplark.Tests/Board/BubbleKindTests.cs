@@ -55,6 +55,8 @@ public class BubbleKindTests
         rig.Shoot(Red, 2, 5);
         Assert.Equal((Blue, Blue, 300), (rig[0, 5]!.GetMainColor(), rig[0, 5]!.GetSubColor(), rig.Session.Game.Score));
         Assert.Equal(new TileData((int)BubbleType.Normal, 2, 2), rig[0, 5]!.tileData!.GetTileData());
+        rig.Game.Wait(1);
+        Assert.Equal("bubbles/duo#blue", rig[0, 5]!.Node["Avatar"].Get<SpriteRenderer>().Sprite?.Name);
         rig.Shoot(Blue, 1, 5);
         Assert.Equal("0-0", rig.Cells);
     }

@@ -33,6 +33,11 @@ public static class BoardShots
         studio.Snap("board_kinds");
         game.Fire(game.AngleTo(new Cell(8, 6)));
         studio.Snap("board_bomb", 0.42f);
+
+        game.OpenLevel(Level, BoardSketch.Level("P P P . . RB BG G", ". . . . R . YP"));
+        ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
+        game.ShootAt(new Cell(2, 5));
+        studio.Snap("board_duo_one_colour_left");
     }
 
     [Shot]
