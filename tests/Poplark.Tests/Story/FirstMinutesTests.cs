@@ -101,6 +101,19 @@ public sealed class FirstMinutesTests : IDisposable
         Assert.True(goal.Alpha <= 0.5f, $"The goal stayed at {goal.Alpha} over a board that reached row {BubbleController.Instance.Matrix.FarthestRow}.");
     }
 
+    [Fact]
+    public void The_goal_over_the_tutorial_level_counts_the_item_won_as_the_last_bubble_goes()
+    {
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        game.WaitFor("TutorialHud/Goal");
+        game.WaitForPlay();
+        Assert.Equal("0/1", game.TextOf("TutorialHud/Goal/Count"));
+        BubbleController.Instance.DestroyCluster([.. BubbleController.Instance.BubblesList], explodes: false);
+        game.Step();
+        Assert.Equal("1/1", game.TextOf("TutorialHud/Goal/Count"));
+    }
+
     private void WinTutorialLevel()
     {
         game.WaitUntil(game.SeesOfferedItem, 20);
