@@ -1,6 +1,7 @@
 using Poplark.Board;
 using Poplark.Frame;
 using Poplark.Play;
+using Poplark.Tools;
 using static Poplark.Board.BubbleColor;
 
 namespace Poplark.Tests.Board;
@@ -48,6 +49,43 @@ public class BubbleKindTests
         Assert.Equal([0, 1], Enumerable.Range(0, 9).Where(row => rig[row, 5] != null));
     }
 
+    /// <summary>Its own row first, then each row above 0.02 s later; the trail lingers after its climb.</summary>
+    [Fact]
+    public void A_rocket_pops_its_column_from_its_own_row_upwards_and_its_trail_stays_a_moment()
+    {
+        using var rig = new LevelRig(BoardSketch.Filled(8, cell => cell == new Cell(7, 5) ? "Rocket" : "G"), new DriverOptions { FrameSeconds = 0.005f });
+        var rows = Enumerable.Range(2, 6).Reverse().ToArray();
+        var places = rows.Select(row => rig.Board.CellToWorldPosition(new Cell(row, 5))).ToArray();
+        var popped = new float?[rows.Length];
+        rig.Fire(Red, 8, 5);
+        rig.Game.WaitUntil(() =>
+        {
+            for (int i = 0; i < rows.Length; i++)
+                popped[i] ??= BurstsAt(rig, places[i]).Length > 0 ? Clock.Time : null;
+            return popped.All(time => time != null);
+        });
+        Assert.Equal([0, 1, 2, 3, 4, 5], popped.Select(time => (int)MathF.Round((time!.Value - popped[0]!.Value) / BubbleController.ClusterExplodeDelay)));
+
+        var trail = Assert.Single(rig.Board.Foreground.Children, node => node.ActiveInScene && node.Name == nameof(BoardEffects.Rocket));
+        rig.Game.Wait(1.3f);
+        Assert.True(trail.ActiveInScene);
+        rig.Game.Wait(0.3f);
+        Assert.False(trail.ActiveInScene);
+    }
+
+    [Fact]
+    public void A_blast_shows_fog_and_glass_bursting_in_their_own_way_beside_its_own_burst()
+    {
+        using var rig = new LevelRig(Roof, ". . . . Glass Fog", ". . . . . Bomb");
+        var (glass, fog) = (rig.Board.CellToWorldPosition(new Cell(1, 4)), rig.Board.CellToWorldPosition(new Cell(1, 5)));
+        rig.Fire(Red, 3, 5);
+        rig.Game.Wait(0.5f);
+        Assert.Equal(("Embers GlassShards", "Embers Mist Pop"), (BurstsAt(rig, glass), BurstsAt(rig, fog)));
+    }
+
+    private static string BurstsAt(LevelRig rig, Vector2 place) => string.Join(' ', rig.Board.Foreground.Children
+        .Where(node => node.ActiveInScene && Vector2.Distance(node.Position, place) < 0.01f).Select(node => node.Name).Order());
+
     [Fact]
     public void A_two_colour_bubble_loses_the_colour_that_struck_it_and_pops_at_the_next_strike()
     {
@@ -55,6 +93,8 @@ public class BubbleKindTests
         rig.Shoot(Red, 2, 5);
         Assert.Equal((Blue, Blue, 300), (rig[0, 5]!.GetMainColor(), rig[0, 5]!.GetSubColor(), rig.Session.Game.Score));
         Assert.Equal(new TileData((int)BubbleType.Normal, 2, 2), rig[0, 5]!.tileData!.GetTileData());
+        rig.Game.Wait(1);
+        Assert.Equal("bubbles/duo#blue", rig[0, 5]!.Node["Avatar"].Get<SpriteRenderer>().Sprite?.Name);
         rig.Shoot(Blue, 1, 5);
         Assert.Equal("0-0", rig.Cells);
     }

@@ -1,3 +1,4 @@
+using Poplark.Board;
 using Poplark.Play;
 using Poplark.Tests.Board;
 
@@ -40,5 +41,18 @@ public class HudTests
         Assert.Equal("400", rig.Game.TextOf("GameUI/TopBar/ScoreBox/Row/Score"));
         Assert.Equal(2, GameUI.Instance.activeRatingStar);
         Assert.Equal("0/6", rig.Game.TextOf("GameUI/TopBar/Target/Amount"));
+    }
+
+    /// <summary>Dropped bubbles count in the HUD later the higher they hung, so counts overlap and end out of order.</summary>
+    [Fact]
+    public void Once_a_shot_that_drops_bubbles_has_settled_the_hud_shows_the_score_and_the_stars_it_earned()
+    {
+        var level = BoardSketch.Level(["P P P P P P P P P P P", ". . . . R R", .. Enumerable.Repeat(". . . . G", 9)]);
+        level.RatingScores = [1000, 4000, 8000];
+        using var rig = new LevelRig(level);
+        rig.Shoot(BubbleColor.Red, 2, 6);
+        rig.Game.Wait(3);
+        Assert.Equal((4800, 2), (rig.Session.Game.Score, rig.Session.Game.Rate));
+        Assert.Equal(("4.800", 2), (rig.Game.TextOf("GameUI/TopBar/ScoreBox/Row/Score"), GameUI.Instance.activeRatingStar));
     }
 }

@@ -29,6 +29,23 @@ public class SpecialShotTests
         rig.AssertNoTurnGaveUp();
     }
 
+    /// <summary>No strike takes a rubber off the board, but the star still marks and sends a trail to each.</summary>
+    [Fact]
+    public void A_star_aimed_beside_a_rubber_gathers_every_rubber_in_sight()
+    {
+        using var rig = new LevelRig(Roof, ". . . . . Rubber:B . . . Rubber:B");
+        rig.Game.Step();
+        rig.Cannon.SpawnSpecialBall(BubbleType.ShootingStar);
+        rig.Cannon.RotateGuideLiner(rig.Game.AngleTo(new Cell(2, 5)));
+        var marked = ((IHighlightDestination)rig.Cannon.BallCurrent!).GetHighlightBubbles(rig.Cannon.guideLiner.ContactPoints);
+        var rubbers = new[] { 5, 9 }.Select(column => rig.Board.CellToWorldPosition(new Cell(1, column)));
+        Assert.Equal(rubbers.OrderBy(place => place.X), marked.OrderBy(place => place.X));
+
+        rig.Game.ShootAt(new Cell(2, 5));
+        Assert.Equal(2, rig.Board.Rubbers.Count);
+        rig.AssertNoTurnGaveUp();
+    }
+
     [Theory]
     [InlineData(BubbleType.Heat, 8, 2)]
     [InlineData(BubbleType.Bouncy, 50, 3)]

@@ -7,19 +7,35 @@ namespace Poplark.Tests.Play;
 
 public class TutorialTests
 {
+    /// <summary>The level's move takes its one lesson, so the new kind is taught on the next level that has it, once.</summary>
     [Fact]
-    public void A_level_teaches_its_goal_the_armed_boosts_its_move_and_a_new_kind_once()
+    public void A_level_teaches_its_goal_the_armed_boosts_and_one_lesson_of_its_own()
     {
         using var game = new Driver();
         var board = BoardSketch.Level("R R B B Y Y G G", ". Bomb . . R R");
         game.LoadLevel(2, board, GameBoost.DoublePoint, GameBoost.Gather);
-        Assert.Equal(["goal_clear", nameof(ActivedBoosterTutorial), "swap", "kind_bomb"], Taught(game));
+        Assert.Equal(["goal_clear", nameof(ActivedBoosterTutorial), "swap"], Taught(game));
         Assert.True(GameUI.Instance.x2BoostEffect.Active);
         Assert.True(ShooterController.Instance.partnerController.gartherBoostEffect.Active);
         Assert.Equal(1, Clock.TimeScale);
 
-        game.LoadLevel(2, board);
-        Assert.Equal(["goal_clear", "swap"], Taught(game));
+        game.LoadLevel(4, board);
+        Assert.Equal(["goal_clear", "kind_bomb"], Taught(game));
+        game.LoadLevel(4, board);
+        Assert.Equal(["goal_clear"], Taught(game));
+    }
+
+    [Fact]
+    public void The_endless_lesson_counts_as_had_as_soon_as_it_is_queued()
+    {
+        using var game = new Driver().StartAtLevel(40);
+        LevelDataController.Instance.IsInEndlessMode = true;
+        (Global.Level, Global.GameBoosts) = (1, [GameBoost.DoublePoint]);
+        SceneController.Instance.LoadScene(SceneNames.Endless);
+        game.WaitForScene(SceneNames.Endless);
+        game.WaitUntil(() => PanelQueuedManager.Instance.activePanel?.Find<ActivedBoosterTutorial>() is not null);
+        Assert.Equal(1, Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP2));
+        Assert.Equal([nameof(ActivedBoosterTutorial), EndlessIcon.ENDLESS_TUT_POPUP2], Taught(game));
     }
 
     [Theory]

@@ -84,21 +84,31 @@ public sealed class FirstMinutesTests : IDisposable
     }
 
     [Fact]
-    public void The_goal_over_the_tutorial_level_fades_while_the_board_reaches_down_to_it()
+    public void The_goal_over_the_tutorial_level_moves_below_the_cannon_once_play_begins()
     {
         game.OpenFirstStory();
         game.TapOfferedItem();
         var goal = game.WaitFor("TutorialHud/Goal");
+        var middle = goal.ScreenPosition;
         game.WaitForPlay();
-        Assert.Equal(1, goal.Alpha);
-        // Shots straight up pile into the middle until a column reaches the goal.
-        for (int shot = 0; shot < 40 && goal.Alpha > 0.5f && GameController.InstanceOrNull is { isGameRunning: true }; shot++)
-        {
-            game.WaitForTurn();
-            game.Fire((shot % 3) - 1);
-            game.Wait(0.5f);
-        }
-        Assert.True(goal.Alpha <= 0.5f, $"The goal stayed at {goal.Alpha} over a board that reached row {BubbleController.Instance.Matrix.FarthestRow}.");
+        game.Wait(0.5f);
+        var muzzle = GameController.Instance.GameCamera.WorldToScreen(ShooterController.Instance.Muzzle);
+        var highest = new[] { "Banner", "Prize", "Count" }.Max(part => goal[part].ScreenRect.Top);
+        Assert.True(highest < muzzle.Y - BubbleController.CellSize,
+            $"The goal reaches {highest} from {middle.Y}, into the field above the cannon at {muzzle.Y}.");
+    }
+
+    [Fact]
+    public void The_goal_over_the_tutorial_level_counts_the_item_won_as_the_last_bubble_goes()
+    {
+        game.OpenFirstStory();
+        game.TapOfferedItem();
+        game.WaitFor("TutorialHud/Goal");
+        game.WaitForPlay();
+        Assert.Equal("0/1", game.TextOf("TutorialHud/Goal/Count"));
+        BubbleController.Instance.DestroyCluster([.. BubbleController.Instance.BubblesList], explodes: false);
+        game.Step();
+        Assert.Equal("1/1", game.TextOf("TutorialHud/Goal/Count"));
     }
 
     private void WinTutorialLevel()

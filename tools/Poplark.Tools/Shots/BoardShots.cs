@@ -33,6 +33,19 @@ public static class BoardShots
         studio.Snap("board_kinds");
         game.Fire(game.AngleTo(new Cell(8, 6)));
         studio.Snap("board_bomb", 0.42f);
+
+        game.OpenLevel(Level, BoardSketch.Level("P P P . . RB BG G", ". . . . R . YP"));
+        ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
+        game.ShootAt(new Cell(2, 5));
+        studio.Snap("board_duo_one_colour_left");
+
+        // A shot that drops a long chain: its counts come due out of order, and the HUD settles on the score and stars.
+        var chain = BoardSketch.Level(["P P P P P P P P P P P", ". . . . R R", .. Enumerable.Repeat(". . . . G", 9)]);
+        chain.RatingScores = [1000, 4000, 8000];
+        game.OpenLevel(Level, chain);
+        ShooterController.Instance.BallCurrent!.SetColor(BubbleColor.Red);
+        game.ShootAt(new Cell(2, 6));
+        studio.Snap("board_drop_settled", 2);
     }
 
     [Shot]

@@ -41,16 +41,16 @@ internal static class StoryShots
         studio.Snap("story-level-3", settle: 1);
     }
 
-    /// <summary>The story's first level with a column grown down to its goal, which fades to show the bubbles.</summary>
+    /// <summary>The story's first level with a column grown low, above the goal that waits below the cannon.</summary>
     [Shot]
     private static void StoryTutorialLevelLow(Studio studio)
     {
         var game = studio.Start();
         game.OpenFirstStory();
         game.TapOfferedItem();
-        var goal = game.WaitFor("TutorialHud/Goal");
+        game.WaitFor("TutorialHud/Goal");
         game.WaitForPlay();
-        for (int shot = 0; shot < 40 && goal.Alpha > 0.5f && GameController.InstanceOrNull is { isGameRunning: true }; shot++)
+        for (int shot = 0; shot < 16 && GameController.InstanceOrNull is { isGameRunning: true }; shot++)
         {
             game.WaitForTurn();
             game.Fire((shot % 3) - 1);

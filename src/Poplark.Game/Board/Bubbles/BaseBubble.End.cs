@@ -92,12 +92,15 @@ public abstract partial class BaseBubble
     {
         foreach (var explosion in overridedExplosions)
             Burst(explosion);
-        if (overridedExplosions.Count == 0)
+        if (overridedExplosions.Count == 0 || KeepsOwnBurst)
             ShowOwnBurst();
     }
 
     /// <summary>What bursts from the bubble when no blast has lent it a burst.</summary>
     protected virtual void ShowOwnBurst() => Burst(BoardEffects.Pop, GetColor().Tint());
+
+    /// <summary>Its own burst shows beside a blast's too, for a kind the player should see go even in a blast.</summary>
+    protected virtual bool KeepsOwnBurst => false;
 
     protected void Burst(Func<Node> effect, Color? tint = null) => Board.ShowEffect(effect, Node.Position, tint);
 

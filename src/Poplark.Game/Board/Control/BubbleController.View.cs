@@ -38,19 +38,23 @@ public sealed partial class BubbleController
     public Node ShowEffect(Func<Node> effect, Vector2 position, Color? tint = null, float seconds = EffectSeconds)
     {
         // Each stay is a kind of its own in the pool, since an effect recycles itself after the delay it was made with.
-        var node = Pool.Spawn((effect, seconds), () => effect().With(new AutoRecycle { delay = seconds }), Foreground, position);
+        // Named after its template, so that the tree tells what burst where.
+        var node = Pool.Spawn((effect, seconds), () => effect().Named(effect.Method.Name).With(new AutoRecycle { delay = seconds }),
+            Foreground, position);
         node.Alpha = 1;
         foreach (var graphic in node.FindAllBelow<Graphic>())
             graphic.Color = tint ?? Color.White;
         return node;
     }
 
-    /// <summary>Shoots an effect off in a straight line; it fades as it slows down.</summary>
-    public void LaunchEffect(Func<Node> effect, Vector2 from, Vector2 travel, float seconds)
+    /// <summary>Shoots an effect off in a straight line, easing out; it fades at the end of its stay.</summary>
+    /// <param name="stay">Seconds until it goes back to the pool; as long as the flight when not given.</param>
+    public void LaunchEffect(Func<Node> effect, Vector2 from, Vector2 travel, float seconds, float? stay = null)
     {
-        var node = ShowEffect(effect, from, seconds: seconds);
-        node.TweenMove(from + travel, seconds);
-        node.TweenFade(0, EffectFadeTime).Delay(seconds - EffectFadeTime);
+        float shown = stay ?? seconds;
+        var node = ShowEffect(effect, from, seconds: shown);
+        node.TweenMove(from + travel, seconds).Ease(Ease.OutQuad);
+        node.TweenFade(0, EffectFadeTime).Delay(shown - EffectFadeTime);
     }
 
     /// <summary>Flies an effect to a point along a random curve, facing the way it goes.</summary>

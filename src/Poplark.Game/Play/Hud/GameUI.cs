@@ -21,6 +21,8 @@ public sealed partial class GameUI : Singleton<GameUI>
     private float[] ratingScorePercent = [];
     private bool hasSetupRating;
     private Tween? scoreCount;
+    private float shownScore;
+    private DelayedCount? scoreGoal, ratingGoal;
     private float comboStartedAt = float.NegativeInfinity;
 
     /// <summary>The picture that dims while a special shot plays.</summary>
@@ -61,25 +63,28 @@ public sealed partial class GameUI : Singleton<GameUI>
     public void UpdateTotalTargetCount(int current, int total) =>
         txtTargetCount?.Text = string.Create(CultureInfo.InvariantCulture, $"{Math.Max(0, current)}/{total}");
 
+    private DelayedCount ScoreGoal => scoreGoal ??= new DelayedCount(Node, CountScoreTo);
+
+    private DelayedCount RatingGoal => ratingGoal ??= new DelayedCount(Node, FillRatingTo);
+
     /// <param name="addedAmount">Counted up to the total over a moment; 0 shows the total at once.</param>
     public void UpdateScore(int totalValue, int addedAmount, float delay)
     {
-        if (addedAmount == 0)
+        if (addedAmount != 0)
         {
-            scoreCount?.Kill();
-            txtScore.Text = FormatScore(totalValue);
+            ScoreGoal.Add(totalValue, delay);
             return;
         }
-        scoreCount = Tween.Value(Node, totalValue - addedAmount, totalValue, ScoreCountSeconds,
-            value => txtScore.Text = FormatScore((int)MathF.Round(value))).Delay(delay).Ease(Ease.Linear);
+        ScoreGoal.Set(totalValue);
+        scoreCount?.Kill();
+        ShowScore(totalValue);
     }
 
     /// <summary>Fills the star bar toward a fraction, lighting each star as the fill reaches its mark.</summary>
     public void UpdateRating(float percent, float delay)
     {
-        if (!hasSetupRating)
-            return;
-        Tween.After(Node, delay, () => ratingBar.UpdateValue(percent, () => LightNextStar(percent)));
+        if (hasSetupRating)
+            RatingGoal.Add(percent, delay);
     }
 
     public void ChangeBgBrightness(bool isDark)
@@ -115,11 +120,38 @@ public sealed partial class GameUI : Singleton<GameUI>
 
     private static readonly int[] ComboBonus = [300, 500, 700, 900];
 
+    private void ShowScore(float score)
+    {
+        shownScore = score;
+        txtScore.Text = FormatScore((int)MathF.Round(score));
+    }
+
+    private void CountScoreTo(float goal)
+    {
+        scoreCount?.Kill();
+        scoreCount = Tween.Value(Node, shownScore, goal, ScoreCountSeconds, ShowScore).Ease(Ease.Linear);
+    }
+
+    private void FillRatingTo(float goal) =>
+        ratingBar.UpdateValue(goal, () => LightNextStar(goal))?.OnComplete(() => Run(LightPassedStars(goal)));
+
+    /// <summary>A fill that passed two marks in its last step lights the second on the next frame.</summary>
+    private IEnumerator<Wait> LightPassedStars(float percent)
+    {
+        while (NextStarReached(percent))
+        {
+            LightNextStar(percent);
+            yield return Wait.Frame;
+        }
+    }
+
+    private bool NextStarReached(float percent) =>
+        activeRatingStar < Math.Min(ratingScorePercent.Length, ratingStars.Length)
+        && percent >= ratingScorePercent[activeRatingStar] && ratingBar.Amount >= ratingScorePercent[activeRatingStar] - 0.001f;
+
     private void LightNextStar(float percent)
     {
-        if (activeRatingStar >= ratingScorePercent.Length || activeRatingStar >= ratingStars.Length)
-            return;
-        if (percent < ratingScorePercent[activeRatingStar] || ratingBar.Amount < ratingScorePercent[activeRatingStar] - 0.001f)
+        if (!NextStarReached(percent))
             return;
         var star = ratingStars[activeRatingStar++];
         star.Active = true;

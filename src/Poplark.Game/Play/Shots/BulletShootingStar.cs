@@ -63,8 +63,9 @@ public sealed class BulletShootingStar : SpecialBullet
                 gathered.AddRange(Board.GetAllVisibleBubble(BubbleType.DuoColor, like.GetMainColor(), like.GetSubColor()));
                 gathered.AddRange(Board.GetAllVisibleBubble(BubbleType.Normal, like.GetMainColor(), like.GetSubColor()));
             }
-            else if (like is not Rubber)
+            else
             {
+                // A rubber is gathered too; the board's destroy step passes it over, so its trail strikes nothing.
                 gathered.AddRange(Board.GetAllVisibleBubble(like.GetDataType(), like.GetMainColor()));
             }
         }

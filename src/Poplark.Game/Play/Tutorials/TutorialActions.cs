@@ -53,7 +53,12 @@ public sealed class FTUECannonRotatte : Component, IPressHandler
 /// <summary>The counter of the story's first gameplay: the item being repaired, and "1/1" once it is done.</summary>
 public sealed class FTUETutorialUI(Image itemDecorImage, Label itemDecorText) : Component
 {
-    protected override void Awake() => Node.On(QovMessageType.OnFTUEGameplayEnd, UpdateDecorText);
+    // The goal is counted as the bubble that meets it goes, not when the level's end has played out a moment later.
+    protected override void Awake() => Node.On(QovMessageType.OnFTUEGameplayEnd, UpdateDecorText).On(QovMessageType.OnKillBall, () =>
+    {
+        if (GameController.InstanceOrNull?.IsWinGame() == true)
+            UpdateDecorText();
+    });
 
     public void UpdateDecorText() => itemDecorText.Text = "1/1";
 

@@ -4,7 +4,8 @@ namespace Poplark.Play;
 
 /// <summary>
 /// Which teaching popup belongs where. The moves are taught at fixed levels, a booster where its slot opens, and a
-/// bubble kind at the first level that lays it out.
+/// bubble kind at the first level that lays it out. A level teaches one thing: a kind that finds its level taken is
+/// taught at the next level that lays it out, since its lesson waits until it has been shown once.
 /// </summary>
 public static class TutorialCatalog
 {
@@ -18,7 +19,8 @@ public static class TutorialCatalog
     /// <summary>The goal popups, by mode: clearing the board, and freeing the larks.</summary>
     public static readonly Entry[] Goals = [new("goal_clear", "bubbles/normal_red"), new("goal_larks", "bubbles/target")];
 
-    private const int SwapLevel = 2, BounceLevel = 3, PartnerLevel = 8;
+    /// <summary>The partner is taught a level after its meter opens, since level 8 brings the bomb.</summary>
+    private const int SwapLevel = 2, BounceLevel = 3, PartnerLevel = 9;
 
     private static readonly Dictionary<BubbleType, string> KindArt = new()
     {
@@ -36,8 +38,11 @@ public static class TutorialCatalog
         [BubbleType.Target] = "bubbles/target",
     };
 
-    /// <summary>The level-specific tutorials of a level, in the order they are shown.</summary>
-    public static IEnumerable<Entry> ForLevel(int level, XMLLevel record)
+    /// <summary>The level's own tutorial, if it has one.</summary>
+    public static Entry? ForLevel(int level, XMLLevel record) => Candidates(level, record).FirstOrDefault();
+
+    /// <summary>What the level could teach, the lessons bound to this level alone first.</summary>
+    private static IEnumerable<Entry> Candidates(int level, XMLLevel record)
     {
         if (level == SwapLevel)
             yield return Swap;

@@ -92,8 +92,8 @@ public sealed class TutorialController(Node blockCanvas, Node coach) : Component
             queue.Push(TutorialPanelController.Create(TutorialCatalog.Goals[(int)mode]), 0);
             TrackingFunnelTutorial();
             PushBoosterIntro(queue);
-            foreach (var entry in TutorialCatalog.ForLevel(level, record))
-                queue.Push(TutorialPanelController.Create(entry), 2);
+            if (TutorialCatalog.ForLevel(level, record) is { } lesson)
+                queue.Push(TutorialPanelController.Create(lesson), 2);
         }
         else if (session.IsTutorialGameplay() && level == FirstLevel)
         {
@@ -104,7 +104,10 @@ public sealed class TutorialController(Node blockCanvas, Node coach) : Component
         {
             PushBoosterIntro(queue);
             if (session.IsEndlessGameplay() && Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP2) == 0)
+            {
                 queue.Push(session.GetEndlessTutorialPopup(), 2);
+                Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP2, 1);
+            }
         }
         blockCanvas.Active = false;
         OfferStarterPack(queue);

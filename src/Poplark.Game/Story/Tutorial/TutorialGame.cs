@@ -18,7 +18,7 @@ public static class TutorialGame
         var counter = new FTUETutorialUI(picture.Get<Image>(), count);
         var goal = new Node("Goal").Pinned(Anchor.Center, 0, -10).Containing(
             Effects.Glow(240, Tone.Gold.Main(), realTime: false).At(-190, 10), banner, picture.Bobbing(),
-            new Node("Count").Sized(100, 40).At(-190, -62).With(count)).With(counter).With(new GivesWayToBoard(banner, picture));
+            new Node("Count").Sized(100, 40).At(-190, -62).With(count)).With(counter).With(new MovesAsideForPlay());
         if (prize is not null)
             counter.UpdateIconImage(prize);
         // The level's own lessons come too: the first shot on the first level, the goal and the swap on the second.

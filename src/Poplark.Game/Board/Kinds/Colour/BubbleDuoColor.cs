@@ -23,12 +23,11 @@ public sealed class BubbleDuoColor : ColorBubble
 
     public override void SetColor(BubbleColor color, BubbleColor subColor = BubbleColor.None)
     {
+        // With one colour left it keeps its own picture in that colour, so the player still sees one strike will pop it.
         base.SetColor(color, subColor);
         mask.Active = subAvatar.Node.Active = HasTwoColors;
         if (HasTwoColors)
             subAvatar.Sprite = Art.Get($"bubbles/duo#{subColor.ArtName()}_half");
-        else
-            Avatar.Sprite = BubbleVarietyHelper.GetBubbleColorSprite(BubbleType.Normal, color) ?? Avatar.Sprite;
     }
 
     public void CheckAndDestroyColor(BubbleColor hitTargetColor, float delay)

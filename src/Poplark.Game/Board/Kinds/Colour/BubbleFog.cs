@@ -44,6 +44,8 @@ public sealed class BubbleFog : ColorBubble, INearbyReact
 
     public void NearbyReact(BaseBubble popped) => Reveal();
 
+    protected override bool KeepsOwnBurst => true;
+
     public void ResetChecking() => hasCheck = false;
 
     protected override void BuildLook() => fog = Animate(AddOverlay("bubbles/fog"),

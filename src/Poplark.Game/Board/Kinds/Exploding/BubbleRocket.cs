@@ -10,12 +10,18 @@ public sealed class BubbleRocket : ExplodingBubble
     private const float Climb = 1;
     private const float ClimbTime = 0.75f;
 
+    /// <summary>The trail lingers where the rocket stopped before it goes.</summary>
+    private const float TrailStay = 1.5f;
+
+    /// <summary>Its column starts with itself, so the pops run on up from its row.</summary>
+    protected override bool IsPartOfItsStrike => true;
+
     protected override void OnStruck(BaseBubble shot) => SoundController.Play("sfx/rocket");
 
     protected override void Strike(Cell cell, Vector2 position)
     {
         Board.DestroyCluster(Board.Matrix.GetBubbleColumn(cell.Row, Range, cell.Column), explodes: true);
-        Board.LaunchEffect(BoardEffects.Rocket, position, new Vector2(0, Climb), ClimbTime);
+        Board.LaunchEffect(BoardEffects.Rocket, position, new Vector2(0, Climb), ClimbTime, TrailStay);
     }
 
     protected override void ShowOwnBurst() => Burst(BoardEffects.Embers);

@@ -10,6 +10,9 @@ public abstract class ExplodingBubble : BaseBubble
 
     protected virtual float FuseSeconds => 0.1f;
 
+    /// <summary>Its strike pops it as one of what it strikes, rather than before them.</summary>
+    protected virtual bool IsPartOfItsStrike => false;
+
     public override void SetUpData(BaseBubbleData data)
     {
         base.SetUpData(data);
@@ -30,7 +33,8 @@ public abstract class ExplodingBubble : BaseBubble
 
         board.movingBullets.Remove(this);
         board.DestroyBubble(hitTarget?.Bubble, explodes: true);
-        board.DestroyBubble(self.Bubble, explodes: true);
+        if (!IsPartOfItsStrike)
+            board.DestroyBubble(self.Bubble, explodes: true);
         Strike(cell, position);
     }
 

@@ -20,4 +20,6 @@ public sealed class BubbleFragile : BaseBubble
     }
 
     protected override void ShowOwnBurst() => Burst(BoardEffects.GlassShards);
+
+    protected override bool KeepsOwnBurst => true;
 }
