@@ -57,7 +57,7 @@ public sealed class PopupFrontTests
     }
 
     [Fact]
-    public void The_gems_for_the_first_free_ad_cover_the_consent_dialog_that_waited_behind_them()
+    public void The_gems_for_the_first_free_ad_hide_the_consent_dialog_until_they_go()
     {
         using var game = new Driver().StartAtLevel(FreeGem.UNLOCK_LEVEL, _ =>
         {
