@@ -52,7 +52,8 @@ public static class PreloadScene
             Service(new FrameRateOverlay()),
             Service(new LanguageManager()),
             Service(new LevelDataController()),
-            Service(new SceneController()));
+            Service(new SceneController()),
+            Service(new PopupFront()));
     }
 
     private static Node Service(Component service) => new Node(service.GetType().Name).With(service);

@@ -1,4 +1,5 @@
 using Poplark.Frame;
+using Poplark.Look;
 using Poplark.Tools;
 using CollectibleType = Story.Example.CollectibleType;
 
@@ -28,6 +29,19 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal((1, true), (closed, popup.IsDestroyed));
         game.Restart(crash: true);
         Assert.Equal((15, 5), (game.WaitForPlayer().Gem, DataController.Instance.Life));
+    }
+
+    [Fact]
+    public void A_claimed_popup_plays_out_for_a_quarter_second_and_goes_a_tenth_later_as_it_reports_closing()
+    {
+        int closed = 0;
+        var popup = RewardPanelController.Spawn([Gems(10)], "test", () => closed++);
+        game.Wait(1);
+        game.Tap("RewardPanelController/Claim");
+        game.Wait(0.05f + 0.25f);
+        Assert.Equal((PopupMotion.Disappear, false, 0), (popup.FindBelow<Animator>()!.Current, popup.IsDestroyed, closed));
+        game.Wait(0.1f);
+        Assert.Equal((true, 1), (popup.IsDestroyed, closed));
     }
 
     [Fact]

@@ -27,6 +27,14 @@ public sealed class SettingsTests
         game.WaitUntilGone("LanguagePanel");
         Assert.True(game.CanTap("SettingController/Sound"));
 
+        game.Tap("SettingController/Language");
+        var panel = game.WaitFor("LanguagePanel");
+        game.Tap("LanguagePanel/Confirm");
+        game.Wait(0.2f);
+        Assert.False(panel.IsDestroyed);
+        game.Wait(0.1f);
+        Assert.True(panel.IsDestroyed);
+
         game.Restart(crash: true);
         Assert.Equal(("de", "de"), (game.WaitForPlayer().Player.LanguageName, Loc.Language));
         var sounds = SoundController.Instance;
@@ -134,7 +142,12 @@ public sealed class SettingsTests
 
         box.ShowUp(isStatus: true);
         Assert.Equal("Saved", game.TextOf("Message"));
+        game.Wait(0.4f);
         game.Tap("OK");
+        // The cover fades at once; the box keeps its colour while it slides away, and is hidden when it is up there.
+        game.Wait(0.15f);
+        var content = game.Find("Content");
+        Assert.Equal((0, 1), (game.Find("Cover").Get<Image>().Alpha, content.Alpha));
         game.WaitUntilGone("Message");
         Assert.Equal(1, hidden);
     }

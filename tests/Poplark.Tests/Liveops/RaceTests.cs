@@ -93,15 +93,15 @@ public sealed class RaceTests : IDisposable
         // Past the end and the line's pause, so that the next race begins before the last one's medals are seen.
         game.Restart(away: TimeSpan.FromSeconds(firstEnd - LiveopsUtils.UnixTimeNow) + TimeSpan.FromHours(13));
         game.WaitForScene(SceneNames.Map);
-        // The streak's end and the wheel, which the same week brings, come first.
-        game.Tap("StreakTimeOut/Continue");
-        game.Tap("LuckyWheelPanelController/Close");
+        // In front of the streak's end and the wheel, which the same week brings and which wait their turns behind it.
         game.WaitFor("LiveopsRankingExpUI/End", 5);
-        Assert.True(Race.IsRunning);
+        game.WaitUntil(() => Race.IsRunning, 3);
         Assert.NotSame(firstRace, Race.Data);
         game.Tap("LiveopsRankingExpUI/Close");
         game.WaitUntilGone("LiveopsRankingExpUI");
         Assert.True(Race.IsRunning);
+        game.Tap("StreakTimeOut/Continue");
+        game.Tap("LuckyWheelPanelController/Close");
 
         game.Restart(away: TimeSpan.FromDays(400));
         game.WaitForScene(SceneNames.Map);

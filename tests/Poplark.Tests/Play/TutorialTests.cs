@@ -178,7 +178,8 @@ public class TutorialTests
                     game.Tap("RemoveAdsSucceedController/Ok");
             }
             game.WaitUntil(() => PanelQueuedManager.Instance.activePanel != panel);
-            game.Step();
+            // The next waits until no popup is left on the screen, the reward for a purchase included.
+            game.WaitUntil(() => PanelQueuedManager.Instance is { activePanel: not null } or { Node.Children.Count: 0 });
         }
         game.WaitUntil(() => GameController.Instance.isGameRunning);
         return taught;

@@ -33,7 +33,8 @@ public static class EndlessShots
         game.CloseOthersUntil(() => game.HintSays(Loc.Get("endless_hint")));
         studio.Snap("endless_hint");
         game.Tap("CallbackTutorial/Anywhere");
-        game.WaitFor("EndlessLevelPopup/PlayEndless");
+        // It waits its turn behind whatever else the arrival queued.
+        game.CloseOthersUntil(() => game.Sees("EndlessLevelPopup/PlayEndless"));
         game.Tap("EndlessLevelPopup/Close");
         game.CloseOthersUntil(null);
         studio.Snap("endless_icon");

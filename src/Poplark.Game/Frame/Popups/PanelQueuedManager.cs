@@ -11,6 +11,7 @@ public sealed class PanelQueuedManager : Singleton<PanelQueuedManager>
 {
     private readonly List<QueueablePanelData> queuedPanels = [];
     private readonly StateMachine stateMachine = new();
+    private DialogLayer layer = null!;
 
     /// <summary>The popup on show, if any.</summary>
     public Node? activePanel { get => field.IsAlive() ? field : null; private set; }
@@ -18,7 +19,8 @@ public sealed class PanelQueuedManager : Singleton<PanelQueuedManager>
     public static Node Create()
     {
         var queue = new PanelQueuedManager();
-        return Canvas.Create("PanelQueue", Depth.Popup).With(queue.stateMachine).With(queue);
+        queue.layer = new DialogLayer(() => queue.activePanel);
+        return Canvas.Create("PanelQueue", Depth.Popup).With(queue.stateMachine).With(queue).With(queue.layer);
     }
 
     public Node Spawn(Func<Node> template, int priority) => Push(template(), priority);
@@ -38,7 +40,7 @@ public sealed class PanelQueuedManager : Singleton<PanelQueuedManager>
         return panel;
     }
 
-    /// <summary>Looks at the queue now; it is looked at every frame anyway.</summary>
+    /// <summary>Looks at the queue now; it is looked at every frame anyway. The next waits while any popup is up.</summary>
     public void ShowAllQueuedPanel() => ShowNext();
 
     public void DeleteAllChildren() => Node.DestroyChildren();
@@ -56,7 +58,7 @@ public sealed class PanelQueuedManager : Singleton<PanelQueuedManager>
 
     private void ShowNext()
     {
-        if (activePanel is not null || Node.Children is not [var first, ..])
+        if (activePanel is not null || Node.Children is not [var first, ..] || !PopupFront.IsClear(besides: layer))
             return;
         // Marked first, since a popup may push another as it wakes.
         MarkShown(first);

@@ -55,7 +55,7 @@ public partial class SimplePopup : Component
     {
         StopAnimations();
         cover.TweenFade(0, 0.1f).RealTime();
-        content.TweenFade(0, 0.1f).Delay(0.1f).RealTime();
+        content.TweenFade(0, 0.1f).Delay(0.2f).RealTime();
         content.TweenLocalMoveY(HiddenY, 0.2f).Ease(Ease.InBack).RealTime().OnComplete(OnHideEnded);
         var hidden = onHidden;
         onHidden = null;

@@ -12,6 +12,9 @@ public sealed partial class RewardPanelController : Popup
     private const float GrantDelay = 0.1f;
     private const float CloseDelay = 0.05f;
 
+    // The close animation has this long, and the popup goes a moment after it.
+    private const float DisappearSeconds = 0.25f, GoneAfter = 0.1f;
+
     private readonly PayoutDefinition[] payouts;
     private readonly string source;
     private readonly string adsName;
@@ -25,7 +28,7 @@ public sealed partial class RewardPanelController : Popup
     /// <summary>Whether the payouts have been granted.</summary>
     public bool hasClaimReward { get; private set; }
 
-    protected override float CloseSeconds => 0.4f;
+    protected override float CloseSeconds => DisappearSeconds + GoneAfter;
 
     /// <summary>Opens the popup over the active scene.</summary>
     /// <param name="source">What analytics calls the occasion.</param>
@@ -68,8 +71,13 @@ public sealed partial class RewardPanelController : Popup
         AfterReal(GrantDelay, ClaimReward);
     }
 
-    // What was paid for must not be lost in the moment before the grant.
-    protected override void OnDestroy() => ClaimReward();
+    // What was paid for must not be lost in the moment before the grant. Whoever waits for the popup hears as it goes.
+    protected override void OnDestroy()
+    {
+        ClaimReward();
+        if (IsClosing)
+            onCloseReward?.Invoke();
+    }
 
     protected override void OnApplicationPause(bool paused) => ClaimReward();
 
@@ -115,7 +123,5 @@ public sealed partial class RewardPanelController : Popup
     {
         yield return Wait.RealSeconds(CloseDelay);
         Dismiss();
-        yield return Wait.RealSeconds(0.25f);
-        onCloseReward?.Invoke();
     }
 }

@@ -7,7 +7,10 @@ public sealed class LanguagePanel : Popup
 
     private readonly Dictionary<string, StateMachine> items = [];
 
-    protected override float CloseSeconds => 0.4f;
+    protected override float CloseSeconds => 0.25f;
+
+    // It is only opened from the map, which never stands still.
+    protected override bool ClosesInRealTime => false;
 
     public static Node Spawn() => Open(Build(new LanguagePanel()));
 

@@ -10,19 +10,32 @@ public abstract class Popup : Component
 
     protected virtual string CloseClip => "sfx/popup_close";
 
-    /// <summary>Real seconds from closing until the node is destroyed.</summary>
+    /// <summary>Seconds from closing until the node is destroyed.</summary>
     protected virtual float CloseSeconds => 0.5f;
 
-    /// <summary>Puts a popup on a canvas of its own, by default in the active scene, outside the queue. The canvas goes with it.</summary>
+    /// <summary>Whether those seconds are real ones, which pass while the game stands still.</summary>
+    protected virtual bool ClosesInRealTime => true;
+
+    /// <summary>
+    /// Puts a popup on a canvas of its own, by default in the active scene, outside the queue; the canvas goes with it.
+    /// One opened while the scene changes waits for the scene that comes in, since the one it would open in is going.
+    /// </summary>
     public static Node Open(Node popup, int depth = Depth.Popup, Scene? scene = null)
     {
-        (scene ?? SceneSet.Current.Active).Root.AddChild(OnCanvas(popup, depth));
+        var canvas = OnCanvas(popup, depth);
+        if (PopupFront.IsChanging && DialogLayer.IsDialogDepth(depth) && PopupFront.InstanceOrNull is { } front)
+            front.Hold(canvas, scene);
+        else
+            (scene ?? SceneSet.Current.Active).Root.AddChild(canvas);
         return popup;
     }
 
     /// <summary>The canvas of its own that a popup is shown on, not yet in any scene.</summary>
-    public static Node OnCanvas(Node popup, int depth = Depth.Popup) =>
-        Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()).With(new ShownWhenBaked()));
+    public static Node OnCanvas(Node popup, int depth = Depth.Popup)
+    {
+        var canvas = Canvas.Create("Overlay", depth).Containing(popup.With(new TakesCanvasAlong()).With(new ShownWhenBaked()));
+        return DialogLayer.IsDialogDepth(depth) ? canvas.With(DialogLayer.Holding()) : canvas;
+    }
 
     /// <summary>Plays the popup out and destroys it; its buttons stop answering at once. False if it was closing already.</summary>
     public bool Dismiss()
@@ -33,7 +46,7 @@ public abstract class Popup : Component
         Node.FindNode("Stage")?.TakesInput = false;
         SoundController.Play(CloseClip);
         Node.FindBelow<Animator>()?.Play(PopupMotion.Disappear);
-        Node.DestroyAfter(CloseSeconds, realTime: true);
+        Node.DestroyAfter(CloseSeconds, realTime: ClosesInRealTime);
         return true;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class IntroStory
         anim.With(clip);
         anim.Default = clip.Name;
         return new Node(nameof(IntroStory)).Filling().Sorted(Depth.Tutorial + 50).Containing(
-                new Node("Black").Filling().With(new Image { Color = Palette.Night, IsHitTarget = true }),
+                new Node("Black").Filling().With(new Image { Color = Palette.Night, IsHitTarget = true }).With(new TapCover()),
                 pictures,
                 Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Top, 0, -60).Faded(0.8f),
                 captionNode,

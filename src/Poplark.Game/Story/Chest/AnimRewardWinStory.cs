@@ -79,8 +79,9 @@ public sealed class AnimRewardWinStory : AnimReceiveReward
         var states = StateMachine.Of("States", openState, openingState, claimState).Filling();
         chest.stateMachine = states.Get<StateMachine>();
         chest.ske = closedChest;
+        // Over the popups' depth: a popup that opened now would lie beneath it, out of reach.
         var root = new Node("StoryChest").Filling().Containing(
-                Panels.Cover(),
+                Panels.Cover().With(new TapCover()),
                 Effects.Sparkles(600, 600, rate: 8).At(0, -40),
                 states,
                 Panels.Ribbon("story_chest_title", 560, Tone.Gold).Named("Ribbon").At(0, 470),

@@ -22,7 +22,7 @@ public sealed partial class StoryHome
                 || Root().FindBelow<IntroStory>(includeInactive: false) is not null,
             sortingLayer = Depth.Tutorial + 1,
         };
-        var cover = Panels.Cover().Faded(0);
+        var cover = Panels.Cover().Faded(0).With(new TapCover());
         hint.startEvent = () => cover.Alpha = 0;
         var state = new State();
         var hintTree = hintState.Containing(cover, arrow).With(new FadesIn(cover, arrow)).With(state).With(hint);

@@ -75,7 +75,8 @@ public class EventTests
         Assert.Equal(1, Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP1));
         Global.GameBoosts = [Poplark.Play.GameBoost.DoublePoint];
         game.Tap("CallbackTutorial/Anywhere");
-        game.WaitFor("EndlessLevelPopup/PlayEndless");
+        // It waits its turn behind whatever else the arrival queued.
+        game.CloseOthersUntil(() => game.Sees("EndlessLevelPopup/PlayEndless"));
         Assert.Empty(Global.GameBoosts);
         Assert.Equal("30", game.TextOf("EndlessLevelPopup/Player/Rank"));
 
