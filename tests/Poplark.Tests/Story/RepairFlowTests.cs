@@ -73,6 +73,25 @@ public sealed class RepairFlowTests : IDisposable
         Assert.False(game.Sees("StoryChest"));
     }
 
+    [Fact]
+    public void Claiming_a_chest_flies_each_reward_from_its_own_slot()
+    {
+        OpenStory(stars: 3, done: 6);
+        game.Tap(Place + "Button_walls");
+        game.WaitUntil(() => game.CanTap("WinStory/Go"), 30);
+        game.Tap("WinStory/Go");
+        game.WaitUntil(() => game.Sees("StoryChest/States/TapOpen") && game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);
+        game.Tap("StoryChest/States/TapOpen/TapToOpen");
+        game.WaitFor("StoryChest/States/TapClaim/Claim", 10);
+        var slots = game.FindAll("StoryChest/Rewards/Slot").Select(slot => slot.ScreenRect.Center).ToList();
+        Assert.Equal(3, slots.Count);
+
+        game.Tap("StoryChest/States/TapClaim/Claim");
+        var starts = game.FindAll("Flight").SelectMany(sky => sky.Children).Select(icon => icon.ScreenRect.Center).ToList();
+        Assert.Equal(slots.Count, starts.Count);
+        Assert.All(slots, slot => Assert.Contains(starts, start => Vector2.Distance(start, slot) < 2));
+    }
+
     /// <summary>The map's story button uncovers its fill by the share of repairs done; the fill keeps its full length.</summary>
     [Theory]
     [InlineData(0)]
