@@ -1,3 +1,4 @@
+using System.Globalization;
 using Poplark.Frame;
 using Poplark.Tools;
 using Story;
@@ -71,6 +72,27 @@ public sealed class RepairFlowTests : IDisposable
         game.Tap("StoryButton");
         game.WaitFor(nameof(ListStoryPopup));
         Assert.False(game.Sees("StoryChest"));
+    }
+
+    [Fact]
+    public void The_star_of_thanks_is_kept_when_the_game_closes_on_the_finished_storys_popup_and_is_paid_once()
+    {
+        OpenStory(stars: 3, done: 6);
+        int left = 3 - int.Parse(game.TextOf(Place + "Button_walls/Tag/Price"), CultureInfo.InvariantCulture);
+        game.Tap(Place + "Button_walls");
+        game.WaitUntil(() => game.CanTap("WinStory/Go"), 30);
+        Assert.Equal($"{left}", game.TextOf("StoryHome/StoryLayer/StoryStates/Story/StoryView/Frame/Stars"));
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal(left + 1, DataManager.Instance.Stars.Amount);
+
+        game.WaitUntil(() => game.Sees("StoryChest/States/TapOpen") && game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);
+        game.Tap("StoryChest/States/TapOpen/TapToOpen");
+        game.Tap("StoryChest/States/TapClaim/Claim");
+        game.WaitUntilGone("StoryChest");
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal(left + 1, DataManager.Instance.Stars.Amount);
     }
 
     [Fact]

@@ -109,21 +109,22 @@ public sealed partial class StoryHome
     }
 
     /// <summary>
-    /// A mended place sends one star of thanks to the story's counter before its chest comes: it is the player's as soon
-    /// as it sets off, and the counter takes it in when it lands.
+    /// A mended place sends one star of thanks to the story's counter before its chest comes: it was paid with the last
+    /// repair, and the counter takes it in when it lands.
     /// </summary>
     private static Action<Action> GiftStar(Node flying, Node counter)
     {
         var picture = Picture.Of("items/star", GiftSize).Named("Picture");
         var fly = new HammerFly { tfIcon = picture, speed = GiftSpeed };
         var star = new Node("GiftStar").Containing(Effects.Glow(GiftSize * 1.6f, Tone.Gold.Main(), realTime: false), picture, Effects.Trail(realTime: false))
-            .With(fly).With(new ReceiveHammer()).Hidden();
+            .With(fly).Hidden();
         flying.AddChild(star);
         var landing = counter["Star"];
         var handle = new TagetHandle
         {
             onHandle = () =>
             {
+                DataManager.Instance.StarForThanks = 0;
                 counter.Get<AnimScale>().OnAnim();
                 counter.Get<HammerStoryUI>().OnSetUp();
             },
