@@ -1,5 +1,6 @@
 using System.Globalization;
 using Poplark.Frame;
+using Poplark.Meta;
 using Poplark.Tools;
 using Story;
 using Story.Example;
@@ -112,6 +113,23 @@ public sealed class RepairFlowTests : IDisposable
         var starts = game.FindAll("Flight").SelectMany(sky => sky.Children).Select(icon => icon.ScreenRect.Center).ToList();
         Assert.Equal(slots.Count, starts.Count);
         Assert.All(slots, slot => Assert.Contains(starts, start => Vector2.Distance(start, slot) < 2));
+    }
+
+    [Fact]
+    public void Leaving_the_story_screen_lets_the_maps_music_go_on()
+    {
+        OpenStory(stars: 0);
+        var music = SoundController.Instance.musicSource;
+        Assert.Equal((MainUIManager.backgroundMusic, true), (music.Clip, music.IsPlaying));
+        var heard = new List<string>();
+        game.App.MakeCurrent();
+        SoundBank.Current.Started += clip => heard.Add(clip.Key);
+
+        game.Tap("StoryView/Frame/Back");
+        game.WaitUntil(() => !StoryHome.Find(game.Find("StoryButton"))!.IsInStory);
+        game.Wait(1);
+        Assert.Equal((MainUIManager.backgroundMusic, true), (music.Clip, music.IsPlaying));
+        Assert.DoesNotContain(MainUIManager.backgroundMusic.Key, heard);
     }
 
     /// <summary>The map's story button uncovers its fill by the share of repairs done; the fill keeps its full length.</summary>
