@@ -80,6 +80,24 @@ public sealed class LevelPopupTests
         Assert.Equal((false, true), (game.Sees(Boost + "/Count"), game.Sees(Boost + "/Tick")));
     }
 
+    /// <summary>The map's button names the level; a copy inside a queued popup keeps the popup's words and lets the queue go on.</summary>
+    [Fact]
+    public void A_play_button_in_a_queued_popup_opens_the_level_and_moves_the_queue_on()
+    {
+        using var game = new Driver().StartAtLevel(12).ClearMap();
+        Assert.Equal("Level 12", game.TextOf("Hud/Play"));
+        var queue = PanelQueuedManager.Instance;
+        queue.Push(new Node("First").Filling().Containing(LevelButton.Create("chapter_intro_go")), 0);
+        var second = queue.Push(new Node("Second").Filling(), 0);
+        game.WaitFor("First/Play");
+        Assert.Equal(Loc.Get("chapter_intro_go"), game.TextOf("First/Play"));
+
+        game.Tap("First/Play");
+        Assert.Same(second, queue.activePanel);
+        var level = game.App.Scenes.Find<LevelPopup>(includeInactive: true);
+        Assert.Equal((12, 10), (level?.Level, queue.GetPanelData(level!.Node)?.priority));
+    }
+
     /// <summary>Arming and disarming sound the toggle alone, not the button's click over it.</summary>
     [Fact]
     public void A_tap_on_a_boost_sounds_once()
