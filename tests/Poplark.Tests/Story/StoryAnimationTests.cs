@@ -99,6 +99,36 @@ public sealed class ChapterLoadingTests : IDisposable
         game.WaitUntil(() => !loading.ActiveInScene, 5);
         Assert.Equal(1, DataManager.Instance.GameData.StoryData.indexCurrentStory);
     }
+
+    [Fact]
+    public void The_next_chapter_opens_with_its_burst_and_glow_and_comes_into_colour_over_a_moment()
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance.GameData.StoryData;
+            story.doneIntroBeginGameplay = true;
+            story.doneRepairs = [.. Enumerable.Repeat(true, 7)];
+            story.doneStories = [new() { done = false, doneReceiveReward = true }];
+            DataManager.Instance.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.WaitUntil(() => game.Sees("Chapter2/Lock") && game.Sees("Chapter2/UnlockParticles"), 10);
+        Assert.True(game.Sees("Chapter2/NewStory"));
+        Assert.Equal(0, game.Find("Chapter2/Lock").GreyscaleAmount);
+
+        var background = game.Find("Chapter2/Background");
+        game.WaitUntil(() => !game.Sees("Chapter2/Lock"), 2);
+        int fading = 0;
+        for (; background.GreyscaleAmount > 0 && fading < 60; fading++)
+        {
+            Assert.Equal(background.GreyscaleAmount, game.Find("Chapter2/Picture/Old").GreyscaleAmount);
+            game.Step();
+        }
+        Assert.InRange(fading, 0.12f * 60, 0.18f * 60);
+        Assert.True(game.Sees("Chapter2/Arrow") && game.Sees("Chapter2/NewStory"));
+        Assert.False(game.Sees("Chapter2/UnlockParticles"));
+    }
 }
 
 public sealed class MapStarCounterTests : IDisposable

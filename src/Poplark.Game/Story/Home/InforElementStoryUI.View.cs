@@ -10,6 +10,7 @@ public sealed partial class InforElementStoryUI
 
     private Node layer0 = null!, imgIconStory = null!, imgIconStoryNew = null!, effectComplete = null!;
     private Node skeLock = null!, btnHelp = null!, tfFinish = null!, tfArrow = null!, fillSpark = null!;
+    private Node tfEffectUnlockNewStory = null!, particleUnlock = null!;
     private Node helpCaption = null!, loadingCaption = null!;
     private Label txtTitle = null!, txtDes = null!;
     private Image fillAmount = null!;
@@ -45,6 +46,9 @@ public sealed partial class InforElementStoryUI
         card.tfFinish = Picture.Of("icons/tick", 80).Named("Finished").At(140, -80).Hidden();
         card.skeLock = Picture.Of("icons/lock", 110).Named("Lock").At(-160, -8).Hidden();
         card.effectComplete = Effects.Sparkles(300, 260, rate: 12).Named("Effect").At(-160, 0).Hidden();
+        // A newly opened chapter glows behind its picture, and its lock bursts as it opens.
+        card.tfEffectUnlockNewStory = Effects.Glow(420, Tone.Gold.Main()).Named("NewStory").At(-160, -8).Hidden();
+        card.particleUnlock = Effects.StarBurst().Named("UnlockParticles").At(-160, -8).Hidden();
         card.layer0 = Panels.Card(CardWidth, CardHeight).Named("Background");
         card.anim = new Animator { RealTime = true }.With(
             new Clip(Idle, 0.01f).Scale(picture, (0, 1)),
@@ -53,7 +57,8 @@ public sealed partial class InforElementStoryUI
             new Clip(UnlockClip, 0.6f).Scale(card.skeLock, (0, 1), (0.3f, 1.4f, Ease.OutBack), (0.6f, 0, Ease.InBack))
                 .Call(0.6f, card.AfterUnlock));
         return new Node($"Chapter{index + 1}").Sized(CardWidth, CardHeight).Containing(
-                card.layer0, picture, card.skeLock, card.effectComplete, title, description, card.btnHelp, card.tfFinish, card.tfArrow)
+                card.layer0, card.tfEffectUnlockNewStory, picture, card.skeLock, card.particleUnlock, card.effectComplete, title, description,
+                card.btnHelp, card.tfFinish, card.tfArrow)
             .With(card.anim).With(card);
     }
 }
