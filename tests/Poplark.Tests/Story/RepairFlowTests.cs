@@ -132,6 +132,29 @@ public sealed class RepairFlowTests : IDisposable
         Assert.DoesNotContain(MainUIManager.backgroundMusic.Key, heard);
     }
 
+    /// <summary>In the greenhouse the glass holds back both the baskets and the moonflower: mending it offers the two at once.</summary>
+    [Fact]
+    public void Items_offered_together_each_get_a_spark_of_their_own()
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance;
+            story.Stars.Amount = 6;
+            Data.SetDoneTutorialStep();
+            (Data.indexCurrentStory, Data.doneIntro, Data.doneIntroBeginGameplay) = (6, true, true);
+            Data.doneStories = [.. Enumerable.Range(0, 7).Select(i => new DoneStory { done = i < 6, doneReceiveReward = i < 6 })];
+            Data.doneRepairs = [false, true, true, true, true, false, true, false];
+            story.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.Tap("Story7/Buttons/Button_glass", 20);
+
+        game.WaitUntil(() => game.FindAll("Effects/NewItem/Spark").Count() >= 2, 30);
+        var flying = game.App.Scenes.FindAll<DisplayNewRepair>().Where(marker => marker.tfPointNewRepair.ActiveInScene);
+        Assert.Equal(["Button_baskets", "Button_moonflower"], flying.Select(marker => marker.endPoint.Name).Order());
+    }
+
     /// <summary>The map's story button uncovers its fill by the share of repairs done; the fill keeps its full length.</summary>
     [Theory]
     [InlineData(0)]

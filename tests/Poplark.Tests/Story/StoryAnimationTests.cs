@@ -40,6 +40,33 @@ public sealed class StoryAnimationTests : IDisposable
         Assert.Equal(["hit", "dropped", "waited"], heard);
     }
 
+    /// <summary>After the tutorial the spark swells, then shrinks back over <c>speed</c> seconds while it flies.</summary>
+    [Fact]
+    public void The_new_item_spark_shrinks_back_over_speed_seconds_as_it_flies()
+    {
+        game.WaitForPlayer();
+        DataManager.Instance.GameData.StoryData.SetDoneTutorialStep();
+        var root = game.Show(new Node("Marker").Filling());
+        var (start, end, spark) = (new Node("Start"), new Node("End").At(0, 600), new Node("Spark"));
+        root.Containing(start, end, spark, new Node("Big").Scaled(3).As(out var big));
+        var marker = new DisplayNewRepair
+        {
+            tfForwardScale = big,
+            tfPointNewRepair = spark,
+            startPoint = start,
+            tagetPoint = start,
+            endPoint = end,
+            durationScale = 0.5f,
+            speed = 2,
+        };
+        root.With(marker);
+        marker.OnDisplayNewRepair();
+        game.Wait(0.5f);
+        Assert.Equal(3, spark.LocalScale.X, 0.05f);
+        game.Wait(0.25f);
+        Assert.InRange(spark.LocalScale.X, 2.3f, 2.85f);
+    }
+
     [Fact]
     public void The_loading_text_counts_its_dots_and_starts_again_when_shown_again()
     {

@@ -60,10 +60,19 @@ public sealed partial class StoryHome
         (loader.effectForRepair, loader.effectToRewardStory, loader.notEnoughHammersPopup, loader.winStoryPopup, loader.controlUIGameplayStory) =
             (pay, reward, notEnough, win, control);
 
+        // Items offered together each get a spark of their own: a spark still in flight is never sent elsewhere.
+        var markers = new List<DisplayNewRepair> { marker };
         loader.onNewRepairOffered = button =>
         {
-            marker.endPoint = button;
-            marker.OnDisplayNewRepair();
+            var free = markers.Find(spare => !spare.tfPointNewRepair.Active);
+            if (free is null)
+            {
+                free = NewItemMarker(out var spareNode);
+                markers.Add(free);
+                markerNode.Parent!.AddChild(spareNode);
+            }
+            free.endPoint = button;
+            free.OnDisplayNewRepair();
         };
 
         var gameplay = new Node("TutorialGame");
