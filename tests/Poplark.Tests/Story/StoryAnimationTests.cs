@@ -156,6 +156,33 @@ public sealed class ChapterLoadingTests : IDisposable
         Assert.True(game.Sees("Chapter2/Arrow") && game.Sees("Chapter2/NewStory"));
         Assert.False(game.Sees("Chapter2/UnlockParticles"));
     }
+
+    /// <summary>At rest the list cuts no row: each card, and the hand on the one to play, is wholly in view or wholly out.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_chapter_list_shows_only_whole_rows(int current)
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance.GameData.StoryData;
+            story.SetDoneTutorialStep();
+            (story.indexCurrentStory, story.doneIntro, story.doneIntroBeginGameplay) = (current, true, true);
+            story.doneRepairs = [.. Enumerable.Repeat(true, GameResource.Instance.StoryConfig.storyDataConfigs[current].hammerNeedToRepair.Length)];
+            story.doneStories = [.. Enumerable.Range(0, current + 1).Select(_ => new DoneStory { done = true, doneReceiveReward = true })];
+            DataManager.Instance.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.WaitUntil(() => game.CanTap("ListStoryPopup/Close"), 10);
+        game.Wait(0.5f);
+
+        var view = game.Find("ListStoryPopup/Scroll").ScreenRect;
+        var parts = game.Find("ListStoryPopup/Scroll/Content").Children.Append(game.Find("ListStoryPopup/Arrow"))
+            .Where(node => node.ActiveInScene && node.ScreenRect.Overlaps(view));
+        Assert.All(parts, node => Assert.True(Vector2.Distance(node.ScreenRect.Size, node.ScreenRect.Intersect(view).Size) < 0.5f, $"{node.Path} is cut"));
+    }
 }
 
 public sealed class MapStarCounterTests : IDisposable

@@ -4,7 +4,7 @@ namespace Story;
 
 public sealed partial class InforElementStoryUI
 {
-    public const float CardWidth = 600, CardHeight = 300;
+    public const float CardWidth = 600, CardHeight = 264;
     private const float HelpPadding = 40;
     private const string UnlockClip = "unlock";
 
@@ -42,7 +42,9 @@ public sealed partial class InforElementStoryUI
         card.loadingCaption = new Node("Loading").Sized(card.btnHelp.Width - HelpPadding, caption.Node.Height)
             .With(new Label(caption.Style)).With(new LoadingText()).Hidden();
         caption.Node.Parent!.AddChild(card.loadingCaption);
-        card.tfArrow = TutorialHand.Create().Named("Arrow").At(240, -110).Hidden();
+        // The hand points at the button from its right, turned so that the glove stays on the card: a hand hanging
+        // below it would be cut off whenever the card is the list's bottom row.
+        card.tfArrow = TutorialHand.Create().Named("Arrow").At(228, -84).Scaled(0.6f).Do(hand => hand.LocalRotation = 90).Hidden();
         card.tfFinish = Picture.Of("icons/tick", 80).Named("Finished").At(140, -80).Hidden();
         card.skeLock = Picture.Of("icons/lock", 110).Named("Lock").At(-160, -8).Hidden();
         card.effectComplete = Effects.Sparkles(300, 260, rate: 12).Named("Effect").At(-160, 0).Hidden();
@@ -66,8 +68,8 @@ public sealed partial class InforElementStoryUI
 /// <summary>The last card of the list, for the stories still to come.</summary>
 public sealed class InforStoryComingSoon : InforStoryPopupBase
 {
-    public static Node Build() => new Node("ComingSoon").Sized(InforElementStoryUI.CardWidth, 200).Containing(
-            Panels.Card(InforElementStoryUI.CardWidth, 200, Tone.Stone),
+    public static Node Build() => new Node("ComingSoon").Sized(InforElementStoryUI.CardWidth, InforElementStoryUI.CardHeight).Containing(
+            Panels.Card(InforElementStoryUI.CardWidth, InforElementStoryUI.CardHeight, Tone.Stone),
             Texts.Line("txt_coming_soon", TextStyles.Heading, 520))
         .Do(node => node.Greyscale = true).With(new InforStoryComingSoon());
 
