@@ -106,16 +106,7 @@ public sealed class ChapterLoadingTests : IDisposable
     [Fact]
     public void The_next_chapters_button_fills_and_says_it_is_loading_while_its_story_comes()
     {
-        game.StartAtLevel(10, _ =>
-        {
-            var story = DataManager.Instance.GameData.StoryData;
-            story.doneIntroBeginGameplay = true;
-            story.doneRepairs = [.. Enumerable.Repeat(true, 7)];
-            story.doneStories = [new() { done = true, doneReceiveReward = true }];
-            DataManager.Instance.SaveData(null);
-        });
-        game.WaitUntil(() => game.CanTap("StoryButton"));
-        game.Tap("StoryButton");
+        OpenList(current: 0, shown: true);
         game.WaitUntil(() => game.CanTap("Chapter2/Help"), 10);
         game.Tap("Chapter2/Help");
         game.Wait(0.4f);
@@ -130,16 +121,7 @@ public sealed class ChapterLoadingTests : IDisposable
     [Fact]
     public void The_next_chapter_opens_with_its_burst_and_glow_and_comes_into_colour_over_a_moment()
     {
-        game.StartAtLevel(10, _ =>
-        {
-            var story = DataManager.Instance.GameData.StoryData;
-            story.doneIntroBeginGameplay = true;
-            story.doneRepairs = [.. Enumerable.Repeat(true, 7)];
-            story.doneStories = [new() { done = false, doneReceiveReward = true }];
-            DataManager.Instance.SaveData(null);
-        });
-        game.WaitUntil(() => game.CanTap("StoryButton"));
-        game.Tap("StoryButton");
+        OpenList(current: 0, shown: false);
         game.WaitUntil(() => game.Sees("Chapter2/Lock") && game.Sees("Chapter2/UnlockParticles"), 10);
         Assert.True(game.Sees("Chapter2/NewStory"));
         Assert.Equal(0, game.Find("Chapter2/Lock").GreyscaleAmount);
@@ -164,17 +146,7 @@ public sealed class ChapterLoadingTests : IDisposable
     [InlineData(8)]
     public void The_chapter_list_shows_only_whole_rows(int current)
     {
-        game.StartAtLevel(10, _ =>
-        {
-            var story = DataManager.Instance.GameData.StoryData;
-            story.SetDoneTutorialStep();
-            (story.indexCurrentStory, story.doneIntro, story.doneIntroBeginGameplay) = (current, true, true);
-            story.doneRepairs = [.. Enumerable.Repeat(true, GameResource.Instance.StoryConfig.storyDataConfigs[current].hammerNeedToRepair.Length)];
-            story.doneStories = [.. Enumerable.Range(0, current + 1).Select(_ => new DoneStory { done = true, doneReceiveReward = true })];
-            DataManager.Instance.SaveData(null);
-        });
-        game.WaitUntil(() => game.CanTap("StoryButton"));
-        game.Tap("StoryButton");
+        OpenList(current, shown: true);
         game.WaitUntil(() => game.CanTap("ListStoryPopup/Close"), 10);
         game.Wait(0.5f);
 
@@ -182,6 +154,23 @@ public sealed class ChapterLoadingTests : IDisposable
         var parts = game.Find("ListStoryPopup/Scroll/Content").Children.Append(game.Find("ListStoryPopup/Arrow"))
             .Where(node => node.ActiveInScene && node.ScreenRect.Overlaps(view));
         Assert.All(parts, node => Assert.True(Vector2.Distance(node.ScreenRect.Size, node.ScreenRect.Intersect(view).Size) < 0.5f, $"{node.Path} is cut"));
+    }
+
+    /// <summary>Opens the chapter list with every repair of the current story done and its chest taken.</summary>
+    /// <param name="shown">Whether the list has already shown that story's completion.</param>
+    private void OpenList(int current, bool shown)
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance.GameData.StoryData;
+            story.SetDoneTutorialStep();
+            (story.indexCurrentStory, story.doneIntro, story.doneIntroBeginGameplay) = (current, true, true);
+            story.doneRepairs = [.. Enumerable.Repeat(true, GameResource.Instance.StoryConfig.storyDataConfigs[current].hammerNeedToRepair.Length)];
+            story.doneStories = [.. Enumerable.Range(0, current + 1).Select(i => new DoneStory { done = i < current || shown, doneReceiveReward = true })];
+            DataManager.Instance.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
     }
 }
 
