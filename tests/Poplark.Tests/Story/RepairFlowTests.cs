@@ -97,7 +97,7 @@ public sealed class RepairFlowTests : IDisposable
     }
 
     [Fact]
-    public void Claiming_a_chest_flies_each_reward_from_its_own_slot()
+    public void Claiming_a_chest_flies_each_reward_from_its_own_slot_and_the_button_offers_the_next_story()
     {
         OpenStory(stars: 3, done: 6);
         game.Tap(Place + "Button_walls");
@@ -113,6 +113,7 @@ public sealed class RepairFlowTests : IDisposable
         var starts = game.FindAll("Flight").SelectMany(sky => sky.Children).Select(icon => icon.ScreenRect.Center).ToList();
         Assert.Equal(slots.Count, starts.Count);
         Assert.All(slots, slot => Assert.Contains(starts, start => Vector2.Distance(start, slot) < 2));
+        Assert.Equal(Loc.Get("new_story"), game.TextOf("StoryButton/NewStory"));
     }
 
     [Fact]

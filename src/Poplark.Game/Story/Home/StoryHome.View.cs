@@ -251,6 +251,8 @@ public sealed partial class StoryHome
                 return;
             button.stateStory = home.storyState;
             button.chestLauncher = home.Node.FindBelow<DisplayAnimRewardWinStory>();
+            // Once the chest is taken the button stops asking for it and offers the next story.
+            button.chestLauncher?.onRewardTaken = button.OnSetUp;
         }
     }
 
