@@ -16,7 +16,7 @@ internal sealed class DrawList
         items.Clear();
         isSorted = true;
         var view = Camera.MainView;
-        var root = new Context(view.WorldToScreenMatrix, view.CullingMask, 0, 1, false, Screen.SafeArea, 0);
+        var root = new Context(view.WorldToScreenMatrix, view.CullingMask, 0, 1, 0, Screen.SafeArea, 0);
         for (int i = 0; i < app.Scenes.Open.Count; i++)
             Visit(app.Scenes.Open[i].Root, root, Screen.SafeArea, forPointer);
         if (!isSorted)
@@ -40,7 +40,7 @@ internal sealed class DrawList
         if (!node.ActiveInScene || (forPointer ? !node.TakesInput : node.Alpha <= 0))
             return;
         context.Alpha *= node.Alpha;
-        context.Grey |= node.Greyscale;
+        context.Grey = MathF.Max(context.Grey, node.GreyscaleAmount);
         if (node.View is { } view)
             (context.View, context.Layers) = (view.WorldToScreenMatrix, view.CullingMask);
         if (node.SortingOrder is { } order)
@@ -73,7 +73,7 @@ internal sealed class DrawList
     }
 
     /// <summary>What a node inherits. The clip is in screen pixels.</summary>
-    internal record struct Context(Matrix3x2 View, int Layers, int Order, float Alpha, bool Grey, Rect Clip, float ClipRadius);
+    internal record struct Context(Matrix3x2 View, int Layers, int Order, float Alpha, float Grey, Rect Clip, float ClipRadius);
 
     internal readonly record struct Item(Graphic Graphic, Matrix3x2 ToScreen, Context Context, int Index);
 }

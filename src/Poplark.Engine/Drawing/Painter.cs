@@ -15,13 +15,16 @@ public sealed class Painter
 
     private readonly Bakery bakery;
     private readonly SKPaint paint = new();
-    private readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
+    /// <summary>Steps between colour and grey: a fade between them needs no more tints than this.</summary>
+    private const float GreySteps = 32;
+
+    private readonly Dictionary<(SKColor, float), SKColorFilter> tints = [];
     private SKCanvas canvas = null!;
     private Trace? trace;
     private SKMatrix matrix;
     private Matrix3x2 toDevice;
     private float alpha;
-    private bool grey;
+    private float grey;
 
     internal Painter(Bakery bakery) => this.bakery = bakery;
 
@@ -105,12 +108,12 @@ public sealed class Painter
             trace.Note(LineMark, Flipped(Rect.Between(from, to).Grown(width / 2)), matrix, paint, width);
     }
 
-    internal void Begin(SKCanvas target, in Matrix3x2 localToDevice, float groupAlpha, bool greyscale) =>
-        (canvas, trace, toDevice, alpha, grey) = (target, null, localToDevice, groupAlpha, greyscale);
+    internal void Begin(SKCanvas target, in Matrix3x2 localToDevice, float groupAlpha, float greyscale) =>
+        (canvas, trace, toDevice, alpha, grey) = (target, null, localToDevice, groupAlpha, Steps(greyscale));
 
     /// <summary>From here on notes down what would be drawn instead of drawing it.</summary>
-    internal void Begin(Trace target, in Matrix3x2 localToDevice, float groupAlpha, bool greyscale) =>
-        (trace, toDevice, alpha, grey) = (target, localToDevice, groupAlpha, greyscale);
+    internal void Begin(Trace target, in Matrix3x2 localToDevice, float groupAlpha, float greyscale) =>
+        (trace, toDevice, alpha, grey) = (target, localToDevice, groupAlpha, Steps(greyscale));
 
     internal void BeginShare(Rect area, ImageFill fill, float amount)
     {
@@ -142,12 +145,21 @@ public sealed class Painter
 
     private static SKRect Flipped(Rect area) => new(area.X, -area.Top, area.Right, -area.Y);
 
-    private static SKColorFilter MakeTint(SKColor color, bool grey)
+    private static float Steps(float greyscale) => MathF.Round(Maths.Clamp01(greyscale) * GreySteps) / GreySteps;
+
+    /// <summary>Multiplies by the colour, after taking the given share of the colour away.</summary>
+    private static SKColorFilter MakeTint(SKColor color, float grey)
     {
-        if (!grey)
+        if (grey <= 0)
             return SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        float[] Row(byte channel) => [0.3f * channel / 255, 0.59f * channel / 255, 0.11f * channel / 255, 0, 0];
-        return SKColorFilter.CreateColorMatrix([.. Row(color.Red), .. Row(color.Green), .. Row(color.Blue), 0, 0, 0, 1, 0]);
+        // Each output channel mixes its own input with the luminance, weighted by the amount of grey.
+        float[] Row(int own, byte channel)
+        {
+            float[] weights = [0.3f * grey, 0.59f * grey, 0.11f * grey];
+            weights[own] += 1 - grey;
+            return [weights[0] * channel / 255, weights[1] * channel / 255, weights[2] * channel / 255, 0, 0];
+        }
+        return SKColorFilter.CreateColorMatrix([.. Row(0, color.Red), .. Row(1, color.Green), .. Row(2, color.Blue), 0, 0, 0, 1, 0]);
     }
 
     private SKImage Baked(Sprite sprite, float stretch, in Matrix3x2 m, out bool round)
@@ -187,7 +199,7 @@ public sealed class Painter
         paint.IsAntialias = false;
         var key = (Color: color.WithAlpha(1).ToSkia(), grey);
         SKColorFilter? filter = null;
-        if ((grey || key.Color != SKColors.White) && !tints.TryGetValue(key, out filter))
+        if ((grey > 0 || key.Color != SKColors.White) && !tints.TryGetValue(key, out filter))
         {
             if (tints.Count >= MostTints)
                 tints.Clear();

@@ -6,7 +6,10 @@ public sealed partial class Node
     public float Alpha { get; set; } = 1;
 
     /// <summary>Draws everything in this tree without colour.</summary>
-    public bool Greyscale { get; set; }
+    public bool Greyscale { get => GreyscaleAmount > 0; set => GreyscaleAmount = value ? 1 : 0; }
+
+    /// <summary>How far this tree has lost its colour: 0 in full colour, 1 all grey, so that it can fade between them.</summary>
+    public float GreyscaleAmount { get; set => field = Maths.Clamp01(value); }
 
     /// <summary>When false the pointer passes through this tree.</summary>
     public bool TakesInput { get; set; } = true;

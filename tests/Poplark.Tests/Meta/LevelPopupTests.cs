@@ -61,6 +61,43 @@ public sealed class LevelPopupTests
         Assert.False(game.Find("CallbackTutorial/Bubble").ScreenRect.Overlaps(boost.ScreenRect));
     }
 
+    /// <summary>A boost bought elsewhere while the popup is open counts at once; the count shows until the boost is armed, at 0 too.</summary>
+    [Fact]
+    public void A_boosts_count_follows_the_inventory_and_shows_until_armed()
+    {
+        using var game = new Driver().StartAtLevel(30, data => data.GetCollectibleById(CollectibleType.Gather).amount = 0).ClearMap();
+        game.Tap("Hud/Play");
+        const string Boost = "LevelPopup/Boost Gather";
+        game.WaitFor(Boost);
+        Assert.Equal((true, "0", true), (game.Sees(Boost + "/Count"), game.TextOf(Boost + "/Count"), game.Sees(Boost + "/Plus")));
+
+        DataController.Instance.Add(CollectibleType.Gather, 2);
+        MessageManager.Send(QovMessageType.OnDataChange);
+        game.Step();
+        Assert.Equal((true, "2", false), (game.Sees(Boost + "/Count"), game.TextOf(Boost + "/Count"), game.Sees(Boost + "/Plus")));
+
+        game.Tap(Boost);
+        Assert.Equal((false, true), (game.Sees(Boost + "/Count"), game.Sees(Boost + "/Tick")));
+    }
+
+    /// <summary>The map's button names the level; a copy inside a queued popup keeps the popup's words and lets the queue go on.</summary>
+    [Fact]
+    public void A_play_button_in_a_queued_popup_opens_the_level_and_moves_the_queue_on()
+    {
+        using var game = new Driver().StartAtLevel(12).ClearMap();
+        Assert.Equal("Level 12", game.TextOf("Hud/Play"));
+        var queue = PanelQueuedManager.Instance;
+        queue.Push(new Node("First").Filling().Containing(LevelButton.Create("chapter_intro_go")), 0);
+        var second = queue.Push(new Node("Second").Filling(), 0);
+        game.WaitFor("First/Play");
+        Assert.Equal(Loc.Get("chapter_intro_go"), game.TextOf("First/Play"));
+
+        game.Tap("First/Play");
+        Assert.Same(second, queue.activePanel);
+        var level = game.App.Scenes.Find<LevelPopup>(includeInactive: true);
+        Assert.Equal((12, 10), (level?.Level, queue.GetPanelData(level!.Node)?.priority));
+    }
+
     /// <summary>Arming and disarming sound the toggle alone, not the button's click over it.</summary>
     [Fact]
     public void A_tap_on_a_boost_sounds_once()

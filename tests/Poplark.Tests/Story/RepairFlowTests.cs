@@ -1,4 +1,6 @@
+using System.Globalization;
 using Poplark.Frame;
+using Poplark.Meta;
 using Poplark.Tools;
 using Story;
 using Story.Example;
@@ -71,6 +73,87 @@ public sealed class RepairFlowTests : IDisposable
         game.Tap("StoryButton");
         game.WaitFor(nameof(ListStoryPopup));
         Assert.False(game.Sees("StoryChest"));
+    }
+
+    [Fact]
+    public void The_star_of_thanks_is_kept_when_the_game_closes_on_the_finished_storys_popup_and_is_paid_once()
+    {
+        OpenStory(stars: 3, done: 6);
+        int left = 3 - int.Parse(game.TextOf(Place + "Button_walls/Tag/Price"), CultureInfo.InvariantCulture);
+        game.Tap(Place + "Button_walls");
+        game.WaitUntil(() => game.CanTap("WinStory/Go"), 30);
+        Assert.Equal($"{left}", game.TextOf("StoryHome/StoryLayer/StoryStates/Story/StoryView/Frame/Stars"));
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal(left + 1, DataManager.Instance.Stars.Amount);
+
+        game.WaitUntil(() => game.Sees("StoryChest/States/TapOpen") && game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);
+        game.Tap("StoryChest/States/TapOpen/TapToOpen");
+        game.Tap("StoryChest/States/TapClaim/Claim");
+        game.WaitUntilGone("StoryChest");
+        game.Restart(crash: true);
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal(left + 1, DataManager.Instance.Stars.Amount);
+    }
+
+    [Fact]
+    public void Claiming_a_chest_flies_each_reward_from_its_own_slot_and_the_button_offers_the_next_story()
+    {
+        OpenStory(stars: 3, done: 6);
+        game.Tap(Place + "Button_walls");
+        game.WaitUntil(() => game.CanTap("WinStory/Go"), 30);
+        game.Tap("WinStory/Go");
+        game.WaitUntil(() => game.Sees("StoryChest/States/TapOpen") && game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);
+        game.Tap("StoryChest/States/TapOpen/TapToOpen");
+        game.WaitFor("StoryChest/States/TapClaim/Claim", 10);
+        var slots = game.FindAll("StoryChest/Rewards/Slot").Select(slot => slot.ScreenRect.Center).ToList();
+        Assert.Equal(3, slots.Count);
+
+        game.Tap("StoryChest/States/TapClaim/Claim");
+        var starts = game.FindAll("Flight").SelectMany(sky => sky.Children).Select(icon => icon.ScreenRect.Center).ToList();
+        Assert.Equal(slots.Count, starts.Count);
+        Assert.All(slots, slot => Assert.Contains(starts, start => Vector2.Distance(start, slot) < 2));
+        Assert.Equal(Loc.Get("new_story"), game.TextOf("StoryButton/NewStory"));
+    }
+
+    [Fact]
+    public void Leaving_the_story_screen_lets_the_maps_music_go_on()
+    {
+        OpenStory(stars: 0);
+        var music = SoundController.Instance.musicSource;
+        Assert.Equal((MainUIManager.backgroundMusic, true), (music.Clip, music.IsPlaying));
+        var heard = new List<string>();
+        game.App.MakeCurrent();
+        SoundBank.Current.Started += clip => heard.Add(clip.Key);
+
+        game.Tap("StoryView/Frame/Back");
+        game.WaitUntil(() => !StoryHome.Find(game.Find("StoryButton"))!.IsInStory);
+        game.Wait(1);
+        Assert.Equal((MainUIManager.backgroundMusic, true), (music.Clip, music.IsPlaying));
+        Assert.DoesNotContain(MainUIManager.backgroundMusic.Key, heard);
+    }
+
+    /// <summary>In the greenhouse the glass holds back both the baskets and the moonflower: mending it offers the two at once.</summary>
+    [Fact]
+    public void Items_offered_together_each_get_a_spark_of_their_own()
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance;
+            story.Stars.Amount = 6;
+            Data.SetDoneTutorialStep();
+            (Data.indexCurrentStory, Data.doneIntro, Data.doneIntroBeginGameplay) = (6, true, true);
+            Data.doneStories = [.. Enumerable.Range(0, 7).Select(i => new DoneStory { done = i < 6, doneReceiveReward = i < 6 })];
+            Data.doneRepairs = [false, true, true, true, true, false, true, false];
+            story.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
+        game.Tap("Story7/Buttons/Button_glass", 20);
+
+        game.WaitUntil(() => game.FindAll("Effects/NewItem/Spark").Count() >= 2, 30);
+        var flying = game.App.Scenes.FindAll<DisplayNewRepair>().Where(marker => marker.tfPointNewRepair.ActiveInScene);
+        Assert.Equal(["Button_baskets", "Button_moonflower"], flying.Select(marker => marker.endPoint.Name).Order());
     }
 
     /// <summary>The map's story button uncovers its fill by the share of repairs done; the fill keeps its full length.</summary>

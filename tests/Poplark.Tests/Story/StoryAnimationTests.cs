@@ -40,6 +40,33 @@ public sealed class StoryAnimationTests : IDisposable
         Assert.Equal(["hit", "dropped", "waited"], heard);
     }
 
+    /// <summary>After the tutorial the spark swells, then shrinks back over <c>speed</c> seconds while it flies.</summary>
+    [Fact]
+    public void The_new_item_spark_shrinks_back_over_speed_seconds_as_it_flies()
+    {
+        game.WaitForPlayer();
+        DataManager.Instance.GameData.StoryData.SetDoneTutorialStep();
+        var root = game.Show(new Node("Marker").Filling());
+        var (start, end, spark) = (new Node("Start"), new Node("End").At(0, 600), new Node("Spark"));
+        root.Containing(start, end, spark, new Node("Big").Scaled(3).As(out var big));
+        var marker = new DisplayNewRepair
+        {
+            tfForwardScale = big,
+            tfPointNewRepair = spark,
+            startPoint = start,
+            tagetPoint = start,
+            endPoint = end,
+            durationScale = 0.5f,
+            speed = 2,
+        };
+        root.With(marker);
+        marker.OnDisplayNewRepair();
+        game.Wait(0.5f);
+        Assert.Equal(3, spark.LocalScale.X, 0.05f);
+        game.Wait(0.25f);
+        Assert.InRange(spark.LocalScale.X, 2.3f, 2.85f);
+    }
+
     [Fact]
     public void The_loading_text_counts_its_dots_and_starts_again_when_shown_again()
     {
@@ -79,16 +106,7 @@ public sealed class ChapterLoadingTests : IDisposable
     [Fact]
     public void The_next_chapters_button_fills_and_says_it_is_loading_while_its_story_comes()
     {
-        game.StartAtLevel(10, _ =>
-        {
-            var story = DataManager.Instance.GameData.StoryData;
-            story.doneIntroBeginGameplay = true;
-            story.doneRepairs = [.. Enumerable.Repeat(true, 7)];
-            story.doneStories = [new() { done = true, doneReceiveReward = true }];
-            DataManager.Instance.SaveData(null);
-        });
-        game.WaitUntil(() => game.CanTap("StoryButton"));
-        game.Tap("StoryButton");
+        OpenList(current: 0, shown: true);
         game.WaitUntil(() => game.CanTap("Chapter2/Help"), 10);
         game.Tap("Chapter2/Help");
         game.Wait(0.4f);
@@ -98,6 +116,61 @@ public sealed class ChapterLoadingTests : IDisposable
         Assert.True(loading.ScreenRect.Width > 0, $"{loading.ScreenRect}");
         game.WaitUntil(() => !loading.ActiveInScene, 5);
         Assert.Equal(1, DataManager.Instance.GameData.StoryData.indexCurrentStory);
+    }
+
+    [Fact]
+    public void The_next_chapter_opens_with_its_burst_and_glow_and_comes_into_colour_over_a_moment()
+    {
+        OpenList(current: 0, shown: false);
+        game.WaitUntil(() => game.Sees("Chapter2/Lock") && game.Sees("Chapter2/UnlockParticles"), 10);
+        Assert.True(game.Sees("Chapter2/NewStory"));
+        Assert.Equal(0, game.Find("Chapter2/Lock").GreyscaleAmount);
+
+        var background = game.Find("Chapter2/Background");
+        game.WaitUntil(() => !game.Sees("Chapter2/Lock"), 2);
+        int fading = 0;
+        for (; background.GreyscaleAmount > 0 && fading < 60; fading++)
+        {
+            Assert.Equal(background.GreyscaleAmount, game.Find("Chapter2/Picture/Old").GreyscaleAmount);
+            game.Step();
+        }
+        Assert.InRange(fading, 0.12f * 60, 0.18f * 60);
+        Assert.True(game.Sees("Chapter2/Arrow") && game.Sees("Chapter2/NewStory"));
+        Assert.False(game.Sees("Chapter2/UnlockParticles"));
+    }
+
+    /// <summary>At rest the list cuts no row: each card, and the hand on the one to play, is wholly in view or wholly out.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_chapter_list_shows_only_whole_rows(int current)
+    {
+        OpenList(current, shown: true);
+        game.WaitUntil(() => game.CanTap("ListStoryPopup/Close"), 10);
+        game.Wait(0.5f);
+
+        var view = game.Find("ListStoryPopup/Scroll").ScreenRect;
+        var parts = game.Find("ListStoryPopup/Scroll/Content").Children.Append(game.Find("ListStoryPopup/Arrow"))
+            .Where(node => node.ActiveInScene && node.ScreenRect.Overlaps(view));
+        Assert.All(parts, node => Assert.True(Vector2.Distance(node.ScreenRect.Size, node.ScreenRect.Intersect(view).Size) < 0.5f, $"{node.Path} is cut"));
+    }
+
+    /// <summary>Opens the chapter list with every repair of the current story done and its chest taken.</summary>
+    /// <param name="shown">Whether the list has already shown that story's completion.</param>
+    private void OpenList(int current, bool shown)
+    {
+        game.StartAtLevel(10, _ =>
+        {
+            var story = DataManager.Instance.GameData.StoryData;
+            story.SetDoneTutorialStep();
+            (story.indexCurrentStory, story.doneIntro, story.doneIntroBeginGameplay) = (current, true, true);
+            story.doneRepairs = [.. Enumerable.Repeat(true, GameResource.Instance.StoryConfig.storyDataConfigs[current].hammerNeedToRepair.Length)];
+            story.doneStories = [.. Enumerable.Range(0, current + 1).Select(i => new DoneStory { done = i < current || shown, doneReceiveReward = true })];
+            DataManager.Instance.SaveData(null);
+        });
+        game.WaitUntil(() => game.CanTap("StoryButton"));
+        game.Tap("StoryButton");
     }
 }
 

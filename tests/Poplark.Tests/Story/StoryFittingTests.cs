@@ -1,3 +1,4 @@
+using System.Globalization;
 using Poplark.Tools;
 using Story;
 using Story.Example;
@@ -60,8 +61,8 @@ public sealed class StoryFittingTests
     public void On_a_tablet_a_finished_story_sends_one_star_of_thanks_and_its_chest_opens_at_a_tap()
     {
         using var game = OpenStory(1536, 2048, stars: 3, done: 6);
+        int paid = DataManager.Instance.Stars.Amount - int.Parse(game.TextOf($"{Stories}/Story1/Buttons/Button_walls/Tag/Price"), CultureInfo.InvariantCulture);
         game.Tap($"{Stories}/Story1/Buttons/Button_walls");
-        int paid = DataManager.Instance.Stars.Amount;
         game.WaitUntil(() => game.CanTap("WinStory/Go"), 30);
         game.Tap("WinStory/Go");
         game.WaitUntil(() => game.Sees("StoryChest/States/TapOpen") && game.Find("StoryChest/States/TapOpen").Get<Chest.TapOpen>().canTap);

@@ -1,3 +1,4 @@
+using Poplark.Tools;
 using Story;
 
 namespace Poplark.Tests.Story;
@@ -46,5 +47,28 @@ public sealed class StoryRulesTests
         Assert.Equal(a, Utils.CalculateBezierPoint(0, a, b, c, d));
         Assert.Equal(d, Utils.CalculateBezierPoint(1, a, b, c, d));
         Assert.Equal(new Vector2(2, 1.5f), Utils.CalculateBezierPoint(0.5f, a, b, c, d));
+    }
+
+    /// <summary>Each repair button's tap target, margin and all, keeps clear of every other one of its place.</summary>
+    [Fact]
+    public void No_two_repair_buttons_of_a_place_share_a_point()
+    {
+        using var game = Driver.Bare();
+        var clashes = new List<string>();
+        foreach (var id in Enum.GetValues<IDScene>().Where(id => id is >= IDScene.Scene1 and <= IDScene.Scene10))
+        {
+            var targets = StoryScene.Build(id).FindNode("Buttons")!.Children.Where(button => button.Find<HitArea>() is not null)
+                .Select(button => (button.Name, Area: button.Rect.Grown(button.Get<HitArea>().Margin).Transformed(button.LocalToWorld)))
+                .ToList();
+            foreach (var (i, a) in targets.Index())
+            {
+                foreach (var b in targets.Skip(i + 1))
+                {
+                    if (a.Area.X <= b.Area.Right && b.Area.X <= a.Area.Right && a.Area.Y <= b.Area.Top && b.Area.Y <= a.Area.Top)
+                        clashes.Add($"{id}: {a.Name} and {b.Name}");
+                }
+            }
+        }
+        Assert.Empty(clashes);
     }
 }

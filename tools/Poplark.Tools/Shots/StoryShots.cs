@@ -99,6 +99,7 @@ internal static class StoryShots
         game.WaitFor("StoryChest/States/TapClaim/Claim", 10);
         studio.Snap("story-chest-open", settle: 0.3f);
         game.Tap("StoryChest/States/TapClaim/Claim");
+        studio.Snap("story-chest-claimed", settle: 0.5f);
         game.WaitUntilGone("StoryChest");
         game.Tap("StoryHome/StoryLayer/StoryStates/Story/StoryView/Frame/Back");
         game.WaitUntilGone("StoryHome/StoryLayer/StoryStates/Story");

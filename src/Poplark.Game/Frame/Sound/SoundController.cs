@@ -44,12 +44,17 @@ public sealed class SoundController : Singleton<SoundController>, IStorySoundCon
             efxSources[!efxSources[0].IsPlaying ? 0 : !efxSources[1].IsPlaying ? 1 : 2].PlayOneShot(clip);
     }
 
-    /// <summary>With music off the track runs silently, so that turning it on picks it up where it is.</summary>
+    /// <summary>
+    /// With music off the track runs silently, so that turning it on picks it up where it is. A screen that asks for the
+    /// track already playing lets it go on: coming back to the map must not start its tune over.
+    /// </summary>
     public void PlayMusic(AudioClip? clip, bool isLoop)
     {
+        bool goesOn = clip is not null && musicSource.Clip == clip && musicSource.IsPlaying;
         musicSource.Clip = clip;
         musicSource.Loop = isLoop;
-        musicSource.Play();
+        if (!goesOn)
+            musicSource.Play();
     }
 
     public void PlayCutSceneMusic() => PlayMusic(cutsceneAudioClip, true);

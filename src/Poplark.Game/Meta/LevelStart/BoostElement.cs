@@ -7,7 +7,7 @@ namespace Poplark.Meta;
 /// One pre-level boost in the level popup. A tap arms a boost the player owns, or one that is free on its first level;
 /// another tap disarms it. Arming takes nothing: the level takes one of each armed boost as it starts.
 /// </summary>
-public sealed partial class BoostElement : Component
+public sealed partial class BoostElement : Component, IMessageHandle
 {
     public const string TutorialKeyPrefix = "tut_";
     private const float BubbleSeconds = 2;
@@ -51,11 +51,17 @@ public sealed partial class BoostElement : Component
         activePanel.TweenPunchScale(0.18f, 0.35f, vibrations: 5).RealTime();
     }
 
+    /// <summary>A boost bought or given while the popup is open counts at once.</summary>
+    public void Handle(Message message) => Refresh();
+
     protected override void OnEnable()
     {
         unlimitedBoost = Data.GetLevelUnlockCollectible(boostId) == Global.Level;
+        MessageManager.Instance.AddSubcriber(QovMessageType.OnDataChange, this);
         Refresh();
     }
+
+    protected override void OnDisable() => MessageManager.Instance.RemoveSubcriber(QovMessageType.OnDataChange, this);
 
     /// <summary>On the boost's first level the player is given one, and a first-time hint arms it when closed.</summary>
     protected override void Start()
@@ -90,7 +96,8 @@ public sealed partial class BoostElement : Component
         textBoostAmount.Text = amount.ToString(CultureInfo.InvariantCulture);
         activePanel.Active = armed;
         iconTick.Active = armed;
-        amountPanel.Active = unlocked && !armed && amount > 0;
+        // The count stays in sight at 0 too, with the plus over it that offers more.
+        amountPanel.Active = unlocked && !armed;
         iconPlus.Active = unlocked && !armed && amount <= 0 && !unlimitedBoost;
         // One sound a tap: the toggle for one that arms or disarms, in place of the click for one that tells or sells.
         bool toggles = unlocked && (armed || amount > 0 || unlimitedBoost);

@@ -45,19 +45,19 @@ public sealed class EndlessLevelPopup : LevelPopup
     protected internal override void ShowPlayerRanking()
     {
         var config = DataController.Instance.EndlessDataConfig;
-        var bots = config.BotDatas.OrderBy(bot => bot.FinalScore).ToList();
+        // The rivals best first, without the player: the one just above place p is rival p - 2, the one just below p - 1.
+        var bots = config.BotDatas.OrderByDescending(bot => bot.FinalScore).ToList();
         var rank = Math.Clamp(DataController.Instance.Player.EndlessData.EndlessPosition, 1, bots.Count + 1);
-        var shown = new[] { rank - 1, rank, rank + 1 };
+        EndlessBotData?[] neighbours = [rank >= 2 ? bots[rank - 2] : null, null, bots.ElementAtOrDefault(rank - 1)];
         for (var i = 0; i < avatarImage.Length; i++)
         {
-            var place = shown[i];
-            // Opponent i holds rank (count - i), so rank r is opponent (count - r).
-            var bot = place == rank ? null : bots.ElementAtOrDefault(bots.Count - place);
-            avatarImage[i].Active = place == rank || (place >= 1 && bot is not null);
+            var bot = neighbours[i];
+            bool isPlayer = i == 1;
+            avatarImage[i].Active = isPlayer || bot is not null;
             RaceAvatars.ShowAvatar(avatarImage[i], bot is null ? RaceAvatars.PlayerArt() : RaceAvatars.Art(bot.Avatar));
-            RaceAvatars.ShowRank(avatarImage[i], place);
+            RaceAvatars.ShowRank(avatarImage[i], rank + i - 1);
         }
-        textRank.Say(Phrase.Of("endless_popup_des", bots.Count));
+        textRank.Say(Phrase.Of("endless_popup_des", rank));
         var left = Prefs.GetFloat(EndlessProgressController.EVENT_TIME_STAMP) - TimeStamp.Now;
         timeText.Text = EndlessIcon.Countdown(left);
     }
@@ -75,7 +75,7 @@ public sealed class EndlessLevelPopup : LevelPopup
             Counters.Time(220).As<Label>(out timeText),
             // The row closes up round a missing neighbour, as for the first or the last.
             Panels.Inset(Dialog.InnerWidth, 200).Named("Ranking").Containing(Stack.Row(56, avatarImage).At(0, 10)),
-            Texts.Paragraph(Phrase.Empty).As<Label>(out textRank),
+            Texts.Paragraph(Phrase.Empty).Named("Standing").As<Label>(out textRank),
             Buttons.Go("endless_play", OnClickPlay, width: 360).Named("PlayEndless"));
         handTutorial = new Node("Hand");
         return body.Named(nameof(EndlessLevelPopup)).With(this);

@@ -16,7 +16,7 @@ public sealed class DisplayNewRepair : StoryBehaviour
     public Node endPoint { get; set; } = null!;
     public Node tagetPoint { get; init; } = null!;
 
-    /// <summary>The share of the flight done each second.</summary>
+    /// <summary>The share of the flight done each second; after the tutorial, also the seconds the spark takes to shrink back.</summary>
     public float speed { get; init; } = 1.2f;
     public Action? onStart { get; set; }
     public Action? onComplete { get; set; }
@@ -66,7 +66,7 @@ public sealed class DisplayNewRepair : StoryBehaviour
                 grow.Ease(centre);
             yield return grow.Wait();
             tfPointNewRepair.LocalScale = big;
-            var shrink = tfPointNewRepair.TweenScale(1, 1 / speed).RealTime();
+            var shrink = tfPointNewRepair.TweenScale(1, speed).RealTime();
             if (curveScaleMoveEnd is { } end)
                 shrink.Ease(end);
         }

@@ -39,6 +39,8 @@ public sealed class InforItem : ChestBehaviour
         int amount = paid.amount * rewardMultiply;
         var item = (CollectibleType)paid.id;
         Rewards.Grant(item, amount, source);
+        // The map's counters are what a player watches for what a chest gave.
+        Poplark.Meta.UIController.InstanceOrNull?.IncreaseCollectible(item.ToSubtype(), Node.ScreenRect.Center, null);
         MessageManager.Send(QovMessageType.OnDataChange);
     }
 

@@ -65,5 +65,8 @@ public sealed class DoneStory
     public bool done;
     public bool doneReceiveReward;
 
+    /// <summary>The star of thanks for mending the whole place has been paid.</summary>
+    public bool thanked;
+
     public bool IsFinished => done || doneReceiveReward;
 }

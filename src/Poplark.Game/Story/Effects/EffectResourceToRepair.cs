@@ -17,6 +17,9 @@ public sealed class EffectResourceToRepair : StoryBehaviour
 
     private IStoryCollectible Star => star ??= GetStar();
 
+    /// <summary>The last repair's star of thanks is counted in when it lands, not while the repair is paid.</summary>
+    private int Shown => Star.Amount - storyDataManager.StarForThanks;
+
     /// <param name="completeCallBack">Runs as each star lands.</param>
     /// <param name="completeFinish">Runs once every star has landed and gone.</param>
     public void Display(int amount, Vector2 posAttractor, Action completeCallBack, Action completeFinish) =>
@@ -33,7 +36,7 @@ public sealed class EffectResourceToRepair : StoryBehaviour
         var sent = new List<HammerFlyWithRotationIcon>();
         while (amount > 0)
         {
-            txtAmout.Text = $"{Star.Amount + amount - 1}";
+            txtAmout.Text = $"{Shown + amount - 1}";
             animScale?.OnAnim();
             var icon = effects.GetObject();
             icon.Node.Position = tfStart.Position;
@@ -43,7 +46,7 @@ public sealed class EffectResourceToRepair : StoryBehaviour
             amount--;
             yield return amount > 0 ? Wait.RealSeconds(timeSpawn) : Wait.Frame;
         }
-        txtAmout.Text = $"{Star.Amount}";
+        txtAmout.Text = $"{Shown}";
         foreach (var icon in sent)
             yield return Wait.Until(() => !icon.Node.Active);
         completeFinish();

@@ -4,12 +4,13 @@ namespace Story;
 
 public sealed partial class InforElementStoryUI
 {
-    public const float CardWidth = 600, CardHeight = 300;
+    public const float CardWidth = 600, CardHeight = 264;
     private const float HelpPadding = 40;
     private const string UnlockClip = "unlock";
 
     private Node layer0 = null!, imgIconStory = null!, imgIconStoryNew = null!, effectComplete = null!;
     private Node skeLock = null!, btnHelp = null!, tfFinish = null!, tfArrow = null!, fillSpark = null!;
+    private Node tfEffectUnlockNewStory = null!, particleUnlock = null!;
     private Node helpCaption = null!, loadingCaption = null!;
     private Label txtTitle = null!, txtDes = null!;
     private Image fillAmount = null!;
@@ -41,10 +42,15 @@ public sealed partial class InforElementStoryUI
         card.loadingCaption = new Node("Loading").Sized(card.btnHelp.Width - HelpPadding, caption.Node.Height)
             .With(new Label(caption.Style)).With(new LoadingText()).Hidden();
         caption.Node.Parent!.AddChild(card.loadingCaption);
-        card.tfArrow = TutorialHand.Create().Named("Arrow").At(240, -110).Hidden();
+        // The hand points at the button from its right, turned so that the glove stays on the card: a hand hanging
+        // below it would be cut off whenever the card is the list's bottom row.
+        card.tfArrow = TutorialHand.Create().Named("Arrow").At(228, -84).Scaled(0.6f).Do(hand => hand.LocalRotation = 90).Hidden();
         card.tfFinish = Picture.Of("icons/tick", 80).Named("Finished").At(140, -80).Hidden();
         card.skeLock = Picture.Of("icons/lock", 110).Named("Lock").At(-160, -8).Hidden();
         card.effectComplete = Effects.Sparkles(300, 260, rate: 12).Named("Effect").At(-160, 0).Hidden();
+        // A newly opened chapter glows behind its picture, and its lock bursts as it opens.
+        card.tfEffectUnlockNewStory = Effects.Glow(420, Tone.Gold.Main()).Named("NewStory").At(-160, -8).Hidden();
+        card.particleUnlock = Effects.StarBurst().Named("UnlockParticles").At(-160, -8).Hidden();
         card.layer0 = Panels.Card(CardWidth, CardHeight).Named("Background");
         card.anim = new Animator { RealTime = true }.With(
             new Clip(Idle, 0.01f).Scale(picture, (0, 1)),
@@ -53,7 +59,8 @@ public sealed partial class InforElementStoryUI
             new Clip(UnlockClip, 0.6f).Scale(card.skeLock, (0, 1), (0.3f, 1.4f, Ease.OutBack), (0.6f, 0, Ease.InBack))
                 .Call(0.6f, card.AfterUnlock));
         return new Node($"Chapter{index + 1}").Sized(CardWidth, CardHeight).Containing(
-                card.layer0, picture, card.skeLock, card.effectComplete, title, description, card.btnHelp, card.tfFinish, card.tfArrow)
+                card.layer0, card.tfEffectUnlockNewStory, picture, card.skeLock, card.particleUnlock, card.effectComplete, title, description,
+                card.btnHelp, card.tfFinish, card.tfArrow)
             .With(card.anim).With(card);
     }
 }
@@ -61,8 +68,8 @@ public sealed partial class InforElementStoryUI
 /// <summary>The last card of the list, for the stories still to come.</summary>
 public sealed class InforStoryComingSoon : InforStoryPopupBase
 {
-    public static Node Build() => new Node("ComingSoon").Sized(InforElementStoryUI.CardWidth, 200).Containing(
-            Panels.Card(InforElementStoryUI.CardWidth, 200, Tone.Stone),
+    public static Node Build() => new Node("ComingSoon").Sized(InforElementStoryUI.CardWidth, InforElementStoryUI.CardHeight).Containing(
+            Panels.Card(InforElementStoryUI.CardWidth, InforElementStoryUI.CardHeight, Tone.Stone),
             Texts.Line("txt_coming_soon", TextStyles.Heading, 520))
         .Do(node => node.Greyscale = true).With(new InforStoryComingSoon());
 

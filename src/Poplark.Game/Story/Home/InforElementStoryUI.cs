@@ -53,7 +53,8 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
     public void OnBaseSetUp()
     {
         anim.Play(Idle);
-        tfArrow.Active = imgIconStoryNew.Active = effectComplete.Active = false;
+        tfArrow.Active = imgIconStoryNew.Active = false;
+        HideEffects();
         fillAmount.FillAmount = 0;
     }
 
@@ -78,7 +79,7 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
 
     public override void OnCompleteaAnimUnlockNewStory()
     {
-        skeLock.Active = false;
+        skeLock.Active = particleUnlock.Active = false;
         SetUpUnrepaired();
         Grey(false);
         btnHelp.Get<Button>().Interactable = true;
@@ -111,7 +112,9 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
 
     public override void OnUnlock()
     {
+        particleUnlock.Active = tfEffectUnlockNewStory.Active = true;
         skeLock.Active = true;
+        skeLock.Greyscale = false;
         anim.Play(UnlockClip);
     }
 
@@ -151,6 +154,10 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
 
     protected override void OnEnable() => OnBaseSetUp();
 
+    protected override void OnDisable() => HideEffects();
+
+    private void HideEffects() => particleUnlock.Active = tfEffectUnlockNewStory.Active = effectComplete.Active = false;
+
     private void SetUpUnrepaired()
     {
         if (doneSetUpInforToLock)
@@ -166,14 +173,19 @@ public sealed partial class InforElementStoryUI : InforStoryPopupBase
 
     private void Grey(bool grey)
     {
-        layer0.Greyscale = imgIconStory.Greyscale = btnHelp.Greyscale = grey;
+        GreyAmount(grey ? 1 : 0);
+        skeLock.Greyscale = grey;
         txtTitle.Color = grey ? currentInfor.colorTextLock : currentInfor.colorTextUnlock;
         txtDes.Color = grey ? currentInfor.colorTextLock : currentInfor.colorTextDesUnlock;
     }
 
+    private void GreyAmount(float amount) => layer0.GreyscaleAmount = imgIconStory.GreyscaleAmount = btnHelp.GreyscaleAmount = amount;
+
+    /// <summary>Once the lock has gone, the chapter's colour comes back.</summary>
     private void AfterUnlock()
     {
-        skeLock.Active = false;
-        Tween.After(Node, UnlockFade, OnCompleteaAnimUnlockNewStory).RealTime();
+        skeLock.Active = particleUnlock.Active = false;
+        tween?.Kill();
+        tween = Tween.Value(Node, 1f, 0f, UnlockFade, GreyAmount).RealTime().OnComplete(OnCompleteaAnimUnlockNewStory);
     }
 }

@@ -5,6 +5,12 @@ public sealed class ListStoryPopup : PopupMenu
 {
     private const float CompletionDelay = 1, ScrollSeconds = 1, UnlockDelay = 0.1f;
 
+    /// <summary>
+    /// The view holds three rows exactly, with half a gap to spare at each edge: a row brought to the middle shows whole
+    /// between its two neighbours, and so do the three rows at either end of the list. No row at rest is cut.
+    /// </summary>
+    private const float Gap = 24, Edge = 10, ViewHeight = (3 * InforElementStoryUI.CardHeight) + (2 * Gap) + (2 * Edge);
+
     private readonly List<InforElementStoryUI> listInfor = [];
     private InforStoryComingSoon storyComingSoon = null!;
     private ScrollView scrollRect = null!;
@@ -18,7 +24,7 @@ public sealed class ListStoryPopup : PopupMenu
     public static Node Build()
     {
         var list = new ListStoryPopup();
-        var content = new Node("Content").With(new Stack(isRow: false, 24) { Padding = new Vector4(0, 20, 0, 20) });
+        var content = new Node("Content").With(new Stack(isRow: false, Gap) { Padding = new Vector4(0, Edge, 0, Edge) });
         var stories = StoryBehaviour.storyConfig.StoryConfig.storyDataConfigs.Length;
         var coming = InforStoryComingSoon.Build();
         list.storyComingSoon = coming.Get<InforStoryComingSoon>();
@@ -32,8 +38,9 @@ public sealed class ListStoryPopup : PopupMenu
             list.listInfor.Insert(0, info);
             content.AddChild(card);
         }
-        content.AddChild(Picture.Space(10, 40).Named("Empty"));
-        var view = ScrollView.Upright(content).Sized(640, 860).Named("Scroll");
+        // The spacer only marks the end: a row of its own would leave the last rows cut at the bottom.
+        content.AddChild(new Node("Empty").Do(node => node.IgnoresLayout = true));
+        var view = ScrollView.Upright(content).Sized(640, ViewHeight).Named("Scroll");
         list.scrollRect = view.Get<ScrollView>();
         var popup = (Dialog.Titled("story_list_title", list.OnClickClose) with { ContentWidth = 640 }).Containing(view)
             .Named(nameof(ListStoryPopup)).With(new InitEvent()).With(list);

@@ -60,10 +60,19 @@ public sealed partial class StoryHome
         (loader.effectForRepair, loader.effectToRewardStory, loader.notEnoughHammersPopup, loader.winStoryPopup, loader.controlUIGameplayStory) =
             (pay, reward, notEnough, win, control);
 
+        // Items offered together each get a spark of their own: a spark still in flight is never sent elsewhere.
+        var markers = new List<DisplayNewRepair> { marker };
         loader.onNewRepairOffered = button =>
         {
-            marker.endPoint = button;
-            marker.OnDisplayNewRepair();
+            var free = markers.Find(spare => !spare.tfPointNewRepair.Active);
+            if (free is null)
+            {
+                free = NewItemMarker(out var spareNode);
+                markers.Add(free);
+                markerNode.Parent!.AddChild(spareNode);
+            }
+            free.endPoint = button;
+            free.OnDisplayNewRepair();
         };
 
         var gameplay = new Node("TutorialGame");
@@ -109,21 +118,22 @@ public sealed partial class StoryHome
     }
 
     /// <summary>
-    /// A mended place sends one star of thanks to the story's counter before its chest comes: it is the player's as soon
-    /// as it sets off, and the counter takes it in when it lands.
+    /// A mended place sends one star of thanks to the story's counter before its chest comes: it was paid with the last
+    /// repair, and the counter takes it in when it lands.
     /// </summary>
     private static Action<Action> GiftStar(Node flying, Node counter)
     {
         var picture = Picture.Of("items/star", GiftSize).Named("Picture");
         var fly = new HammerFly { tfIcon = picture, speed = GiftSpeed };
         var star = new Node("GiftStar").Containing(Effects.Glow(GiftSize * 1.6f, Tone.Gold.Main(), realTime: false), picture, Effects.Trail(realTime: false))
-            .With(fly).With(new ReceiveHammer()).Hidden();
+            .With(fly).Hidden();
         flying.AddChild(star);
         var landing = counter["Star"];
         var handle = new TagetHandle
         {
             onHandle = () =>
             {
+                DataManager.Instance.StarForThanks = 0;
                 counter.Get<AnimScale>().OnAnim();
                 counter.Get<HammerStoryUI>().OnSetUp();
             },
@@ -241,6 +251,8 @@ public sealed partial class StoryHome
                 return;
             button.stateStory = home.storyState;
             button.chestLauncher = home.Node.FindBelow<DisplayAnimRewardWinStory>();
+            // Once the chest is taken the button stops asking for it and offers the next story.
+            button.chestLauncher?.onRewardTaken = button.OnSetUp;
         }
     }
 

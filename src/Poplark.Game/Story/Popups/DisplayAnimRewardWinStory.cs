@@ -7,6 +7,9 @@ public sealed class DisplayAnimRewardWinStory : StoryBehaviour, IMessageHandle
     public Node parent { get; init; } = null!;
     public Node? chest { get; private set; }
 
+    /// <summary>Runs once the chest has been claimed, for whatever still speaks of it.</summary>
+    public Action? onRewardTaken { get; set; }
+
     /// <summary>A finished story whose reward waits: nothing else may move the player on until it is taken.</summary>
     public static bool IsDue => storyData.IsChestDue;
 
@@ -28,7 +31,11 @@ public sealed class DisplayAnimRewardWinStory : StoryBehaviour, IMessageHandle
         }
         chest.Active = true;
         int story = storyData.indexCurrentStory;
-        chest.Get<InitEvent>().currentEvent = () => storyData.doneStories[story].doneReceiveReward = true;
+        chest.Get<InitEvent>().currentEvent = () =>
+        {
+            storyData.doneStories[story].doneReceiveReward = true;
+            onRewardTaken?.Invoke();
+        };
     }
 
     protected override void OnEnable() => MessageManager.Instance.AddSubcriber(QovMessageType.OnLoadingStoryComplete, this);

@@ -11,7 +11,7 @@ public sealed class HammerStoryUI : StoryBehaviour, IMessageHandle
 
     public void Handle(Message message) => OnSetUp();
 
-    public void OnSetUp() => DisplayAmountHammer(Hammer.Amount - storyDataManager.StarForWinTemplate);
+    public void OnSetUp() => DisplayAmountHammer(Hammer.Amount - storyDataManager.StarForWinTemplate - storyDataManager.StarForThanks);
 
     public void DisplayAmountHammer(int resourceStory) => txtHammer.Text = $"{resourceStory}";
 
@@ -26,14 +26,4 @@ public sealed class HammerStoryUI : StoryBehaviour, IMessageHandle
     }
 
     protected override void OnDisable() => OnUnRegister();
-}
-
-/// <summary>A star for the finder, each time this is shown.</summary>
-public sealed class ReceiveHammer : StoryBehaviour
-{
-    protected override void OnEnable()
-    {
-        GetStar().Amount++;
-        SaveData(this);
-    }
 }

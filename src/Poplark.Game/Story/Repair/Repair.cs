@@ -146,6 +146,13 @@ public class Repair : BaseRepair
     public void SaveHasRepaired()
     {
         storyData.doneRepairs[indexItem] = true;
+        // The thanks are earned with the last repair and stored with it: closing the game before they are seen loses nothing.
+        if (storyData.IsRepaired && !storyData.CurrentStory.thanked)
+        {
+            storyData.CurrentStory.thanked = true;
+            GetStar().Amount++;
+            storyDataManager.StarForThanks = 1;
+        }
         SaveData(this);
     }
 

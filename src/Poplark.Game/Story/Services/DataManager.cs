@@ -21,6 +21,9 @@ public sealed class DataManager : Singleton<DataManager>, IStoryDataManager, ICh
     /// <summary>Stars of the last win that the map has yet to fly in. Like the next two, it is never saved.</summary>
     public int StarForWinTemplate { get; set; }
 
+    /// <summary>A star of thanks already paid that the story's counter shows only once it has flown in.</summary>
+    public int StarForThanks { get; set; }
+
     public int GemForWin { get; set; }
 
     public int CandyWinAmount { get; set; }

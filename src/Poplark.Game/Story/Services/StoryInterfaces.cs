@@ -26,6 +26,8 @@ public interface IStoryDataManager
 {
     int StarForWinTemplate { get; set; }
 
+    int StarForThanks { get; set; }
+
     IStoryGameData GameData { get; }
 
     /// <param name="invoker">Named in the log, when given.</param>

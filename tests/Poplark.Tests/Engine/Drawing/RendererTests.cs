@@ -25,6 +25,27 @@ public sealed class RendererTests
         Assert.Equal(new Vector2(360, 1140), new Letterbox(Screen.Size, new Vector2(1000, 640)).ToScreen(new Vector2(500, 70)));
     }
 
+    /// <summary>Pure red loses its colour by the amount asked, the deepest greyscale of its tree winning.</summary>
+    [Theory]
+    [InlineData(0, 0, 255, 0)]
+    [InlineData(0.5f, 0, 166, 38)]
+    [InlineData(1, 0, 77, 77)]
+    [InlineData(0.5f, 1, 77, 77)]
+    public void GreyscaleTakesAnAmount(float amount, float parent, byte red, byte green)
+    {
+        using var game = Driver.Bare();
+        game.Show(new Node().Filling().Do(node => node.GreyscaleAmount = parent)
+            .Containing(Block(new Color(1, 0, 0)).Filling().Do(node => node.GreyscaleAmount = amount)));
+        using var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+
+        Renderer.Attach(game.App).Draw(canvas, 100, 100);
+
+        var pixel = bitmap.GetPixel(50, 50);
+        Assert.InRange(pixel.Red, red - 2, red + 2);
+        Assert.InRange(pixel.Green, green - 2, green + 2);
+    }
+
     [Fact]
     public void EveryShippedPicturePaintsSomething()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Poplark.Frame;
 using Poplark.Play;
 
@@ -87,6 +88,34 @@ public class EventTests
         game.WaitForScene(SceneNames.Map);
         game.Wait(2);
         Assert.DoesNotContain(game.FindAll("CallbackTutorial/Bubble"), bubble => game.TextOf(bubble.Path).StartsWith("The Endless", StringComparison.Ordinal));
+    }
+
+    /// <summary>Four rivals, not in order: by final score they stand avatar 3, 1, 4, 2.</summary>
+    [Theory]
+    [InlineData(1, -1, 3)]
+    [InlineData(3, 1, 4)]
+    [InlineData(5, 2, -1)]
+    public void The_popups_strip_shows_the_players_place_between_the_rivals_just_above_and_below(int place, int above, int below)
+    {
+        using var game = new Driver().StartAtLevel(40);
+        var data = DataController.Instance;
+        data.EndlessDataConfig.BotDatas = [Bot(1, 300), Bot(2, 100), Bot(3, 400), Bot(4, 200)];
+        data.Player.EndlessData.EndlessPosition = place;
+        game.Show(EndlessLevelPopup.Spawn(40));
+        game.WaitFor("EndlessLevelPopup/PlayEndless");
+
+        Assert.Equal($"{place}", game.TextOf("EndlessLevelPopup/Player/Rank"));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, Loc.Get("endless_popup_des"), place), game.TextOf("EndlessLevelPopup/Standing"));
+        foreach (var (slot, avatar, shown) in new[] { ("Above", above, place - 1), ("Below", below, place + 1) })
+        {
+            Assert.Equal(avatar >= 0, game.Sees($"EndlessLevelPopup/{slot}"));
+            if (avatar < 0)
+                continue;
+            Assert.Equal(Art.Get(RaceAvatars.Art(avatar)), game.Find($"EndlessLevelPopup/{slot}/Avatar").Get<Image>().Sprite);
+            Assert.Equal($"{shown}", game.TextOf($"EndlessLevelPopup/{slot}/Rank"));
+        }
+
+        static EndlessBotData Bot(int avatar, int score) => new() { Name = $"Rival {avatar}", Avatar = avatar, FinalScore = score };
     }
 
     /// <summary>Stored moments are floats, good to a minute or so.</summary>
