@@ -1,6 +1,7 @@
 using Liveops;
 using Poplark.Frame;
 using Poplark.Tools;
+using Story.Example;
 
 namespace Poplark.Tests.Liveops;
 
@@ -35,6 +36,8 @@ public sealed class QuestTests : IDisposable
         game.WaitUntil(() => Daily.activeQuests.Count == 1);
         var quest = Daily.activeQuests[0];
         quest.count = quest.rewardThreshold;
+        var items = quest.rewards.Where(reward => reward.Item is not (CollectibleType.Life or CollectibleType.Unlimited_Life)).ToList();
+        int[] before = [.. items.Select(Held)];
         QuestPanelController.Open();
         game.WaitUntil(() => DataController.Instance.Player.questClaimed == 1, 5);
         var row = game.Find("QuestPanelController/Quest").Get<QuestElement>();
@@ -47,10 +50,17 @@ public sealed class QuestTests : IDisposable
         Assert.False(game.Sees("RewardPanelController"));
         var waiting = Assert.Single(PanelQueuedManager.Instance.Node.Children, node => node.Name == nameof(RewardPanelController));
         Assert.Equal(3, PanelQueuedManager.Instance.GetPanelData(waiting)?.priority);
+        // Paid already, so that a game closed before the reward's turn loses nothing; the popup only shows it.
+        int[] paid = [.. items.Zip(before, (reward, had) => had + (int)reward.quantity)];
+        Assert.Equal(paid, items.Select(Held));
         game.Tap("QuestPanelController/Close");
         game.Tap("RewardPanelController/Claim");
         game.WaitFor("LevelPopup/PlayLevel", 5);
+        Assert.Equal(paid, items.Select(Held));
     }
+
+    private static int Held(PayoutDefinition reward) =>
+        DataController.Instance.Player.collectibles.Find(entry => entry.id == (int)reward.Item)?.amount ?? 0;
 
     [Theory]
     [InlineData(3, 3, "Reached", true)]

@@ -73,8 +73,10 @@ public sealed partial class QuestElement : Component
             if (more)
                 RenewQuest();
         }
-        // The reward takes its turn in the queue, so it shows once the quest panel in front of it has closed.
-        PanelQueuedManager.Instance.Push(RewardPanelController.Create(quest.rewards, "quest", () => OnRewardClosed(more)), RewardPriority);
+        // Paid with the claim, so that a game closed before the reward's turn loses nothing. The popup takes its turn in
+        // the queue and shows once the quest panel in front of it has closed.
+        Rewards.Grant(quest.rewards, "quest");
+        PanelQueuedManager.Instance.Push(RewardPanelController.CreateGranted(quest.rewards, "quest", () => OnRewardClosed(more)), RewardPriority);
         // A daily quest that made way for the next has been reset, so only one that stays is shown as claimed.
         if (!more)
             ShowQuest(quest);
