@@ -33,6 +33,20 @@ public sealed class LoginRewardTests : IDisposable
         Assert.True(game.Find("DailyRewardController/Day2").Get<DailyRewardElement>().canReceiveReward);
     }
 
+    [Fact]
+    public void Every_day_card_shows_each_of_its_gifts_inside_the_card()
+    {
+        OpenGifts();
+        var panel = game.Find("DailyRewardController").Get<DailyRewardController>();
+        for (int day = 0; day < DailyRewardController.CycleDays; day++)
+        {
+            var card = game.Find($"DailyRewardController/Day{day + 1}");
+            var gifts = card["Gifts"].Children;
+            Assert.Equal(panel.GetRewardByDay(day).Length, gifts.Count);
+            Assert.All(gifts, gift => Assert.True(card.ScreenRect.Contains(gift.ScreenRect.Min) && card.ScreenRect.Contains(gift.ScreenRect.Max), $"{gift.Path} spills out of its card"));
+        }
+    }
+
     [Theory]
     [InlineData("2027-04-10", "2027-04-14", true)]
     [InlineData("2027-04-10", "2027-04-13", false)]

@@ -1,6 +1,7 @@
 using Liveops;
 using Poplark.Frame;
 using Poplark.Tools;
+using Story.Example;
 
 namespace Poplark.Tests.Liveops;
 
@@ -35,14 +36,59 @@ public sealed class QuestTests : IDisposable
         game.WaitUntil(() => Daily.activeQuests.Count == 1);
         var quest = Daily.activeQuests[0];
         quest.count = quest.rewardThreshold;
+        var items = quest.rewards.Where(reward => reward.Item is not (CollectibleType.Life or CollectibleType.Unlimited_Life)).ToList();
+        int[] before = [.. items.Select(Held)];
         QuestPanelController.Open();
-        game.WaitFor("RewardPanelController/Claim");
+        game.WaitUntil(() => DataController.Instance.Player.questClaimed == 1, 5);
         var row = game.Find("QuestPanelController/Quest").Get<QuestElement>();
         row.OnClickClaim();
         row.OnClickClaim();
+        game.Wait(1);
         Assert.Equal(1, DataController.Instance.Player.questClaimed);
         Assert.NotSame(quest, Daily.activeQuests[0]);
-        Assert.Single(game.FindAll("RewardPanelController"));
+        // The reward waits its turn behind the panel, and the level popup follows it.
+        Assert.False(game.Sees("RewardPanelController"));
+        var waiting = Assert.Single(PanelQueuedManager.Instance.Node.Children, node => node.Name == nameof(RewardPanelController));
+        Assert.Equal(3, PanelQueuedManager.Instance.GetPanelData(waiting)?.priority);
+        // Paid already, so that a game closed before the reward's turn loses nothing; the popup only shows it.
+        int[] paid = [.. items.Zip(before, (reward, had) => had + (int)reward.quantity)];
+        Assert.Equal(paid, items.Select(Held));
+        game.Tap("QuestPanelController/Close");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitFor("LevelPopup/PlayLevel", 5);
+        Assert.Equal(paid, items.Select(Held));
+    }
+
+    private static int Held(PayoutDefinition reward) =>
+        DataController.Instance.Player.collectibles.Find(entry => entry.id == (int)reward.Item)?.amount ?? 0;
+
+    [Theory]
+    [InlineData(3, 3, "Reached", true)]
+    [InlineData(3, 2, "Pending", false)]
+    [InlineData(3, 4, "Reached", false)]
+    public void A_days_step_is_reached_once_its_quest_is_the_one_being_worked_on(int index, int claimed, string state, bool marked)
+    {
+        var point = game.Show(DailyTaskPoint.Create(index));
+        point.Get<DailyTaskPoint>().SetupPoint(index, claimed);
+        game.Step();
+        Assert.Equal((state, marked), (point["States"].Get<Poplark.Engine.StateMachine>().Current?.Name, point["Current"].Active));
+        Assert.Equal($"{index + 1}", point[state].FindBelow<Poplark.Engine.Label>()!.Text);
+    }
+
+    [Fact]
+    public void Once_the_days_chest_is_taken_the_page_says_so_and_plays_no_more()
+    {
+        game.WaitUntil(() => Daily.activeQuests.Count == 1);
+        DataController.Instance.Player.questClaimed = Daily.totalQuestPerDay;
+        (Daily.activeQuests[0].count, Daily.activeQuests[0].isClaimed) = (Daily.activeQuests[0].rewardThreshold, true);
+        QuestPanelController.Open();
+        game.Tap("QuestPanelController/Level");
+        game.Tap("RewardPanelController/Claim");
+        game.WaitUntilGone("RewardPanelController");
+        game.Wait(0.5f);
+        Assert.True(Daily.IsDailyRewardTaken());
+        Assert.False(game.Find("QuestPanelController/Level").Get<Poplark.Engine.Button>().Interactable);
+        Assert.True(game.Sees("QuestPanelController/MainText"));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Liveops;
+using Poplark.Engine;
 using Poplark.Frame;
 using Poplark.Tools;
+using Story.Example;
 
 namespace Poplark.Tests.Liveops;
 
@@ -57,6 +60,64 @@ public sealed class RaceTests : IDisposable
         Assert.True(promised > 0);
         Assert.Equal(gems + promised, DataController.Instance.Gem);
     }
+
+    [Fact]
+    public void A_won_levels_candy_flies_from_the_rewards_start_into_the_icon_once_the_loading_screen_is_gone()
+    {
+        game.ClearMap();
+        var story = DataManager.Instance;
+        game.WinNextLevel();
+        game.WaitUntil(() => game.Sees("Hud/Candy") || story.CandyWinAmount == 0, 10);
+        Assert.True(game.Sees("Hud/Candy"), "the candy went without being seen");
+        Assert.False(SceneController.Instance.isLoading);
+        var from = game.Find("Hud/Candy").ScreenRect.Center;
+        Assert.True(Vector2.Distance(from, game.Find("Hud/EffectSpawn").ScreenRect.Center) < 20, $"the candy set off at {from}");
+        game.Wait(1.1f);
+        Assert.False(game.Sees("Hud/Candy"));
+        Assert.Equal(0, story.CandyWinAmount);
+    }
+
+    [Fact]
+    public void A_race_that_ends_under_its_open_popup_turns_it_to_the_medals()
+    {
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Rules");
+        game.MoveClock(TimeSpan.FromSeconds(Race.SecondsLeft + 60));
+        game.WaitFor("LiveopsRankingExpUI/End", 5);
+        Assert.Equal(LiveopsRankingExpUI.PopupName.End, game.Find("LiveopsRankingExpUI").Get<LiveopsRankingExpUI>().State);
+        Assert.False(game.CanTap("LiveopsRankingExpUI/Rules"));
+        Assert.StartsWith("<color", game.Find("LiveopsRankingExpUI/End/CountDown").FindBelow<Label>()!.Text);
+        game.Tap("LiveopsRankingExpUI/Close");
+        game.WaitUntilGone("LiveopsRankingExpUI");
+    }
+
+    /// <summary>The board's result waits for the bars; the race may end, or end and start again, meanwhile.</summary>
+    [Theory]
+    [InlineData(13)]
+    [InlineData(24 * 8)]
+    public void A_finished_board_whose_race_is_gone_before_its_result_shows_throws_nothing(int hoursLater)
+    {
+        Race.AddPoint(Race.GetMaxPoint());
+        game.Tap("RankingIcon");
+        game.WaitFor("LiveopsRankingExpUI/Racer0");
+        Race.EndEvent();
+        game.MoveClock(TimeSpan.FromHours(hoursLater));
+        game.Wait(3);
+        var popup = game.Find("LiveopsRankingExpUI").Get<LiveopsRankingExpUI>();
+        Assert.Equal(LiveopsRankingExpUI.PopupName.End, popup.State);
+        popup.OnCompleteBoard();
+        popup.OnClickTut();
+        popup.OnClickTopReward(1);
+        Assert.Equal(LiveopsRankingExpUI.PopupName.End, popup.State);
+    }
+
+    [Theory]
+    [InlineData(CollectibleType.Gem, 2500, "x2.500")]
+    [InlineData(CollectibleType.Gem, 50, "x50")]
+    [InlineData(CollectibleType.Unlimited_Life, 3600, "x60m")]
+    [InlineData(CollectibleType.Unlimited_Life, 90000, "x1.500m")]
+    public void Race_prizes_group_their_thousands(CollectibleType item, int amount, string shown) =>
+        Assert.Equal(shown, RaceArt.Amount(new PayoutDefinition(item, amount)));
 
     [Theory]
     [InlineData(3600, 250)]

@@ -54,6 +54,19 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
+    public void The_golden_wheels_lights_chase_while_it_spins_and_twinkle_at_rest()
+    {
+        Prefs.SetFloat(LuckyWheelController.LUCKY_SPIN_TIMESTAMP, (float)TimeStamp.Now);
+        var lights = OpenWheels()["GoldenWheel"]["Lights"].Get<Poplark.Engine.Animator>();
+        Assert.Equal("idle", lights.Current);
+        game.Tap("LuckyWheelPanelController/GemSpin");
+        game.Wait(1);
+        Assert.Equal("spin", lights.Current);
+        game.WaitFor("RewardPanelController/Claim", 10);
+        Assert.Equal("idle", lights.Current);
+    }
+
+    [Fact]
     public void A_day_of_gem_spins_costs_more_each_time_and_stops_at_five()
     {
         Prefs.SetFloat(GoldenWheel.GOLDEN_SPIN_TIMESTAMP, (float)TimeStamp.Now);

@@ -50,6 +50,41 @@ public sealed class WinStreakTests : IDisposable
     }
 
     [Fact]
+    public void The_cat_leaps_to_the_stage_passed_and_the_ladder_settles_before_it_can_be_left()
+    {
+        game.WaitFor("WinStreakIcon");
+        Streak.CountWin();
+        Streak.CountWin();
+        game.Tap("WinStreakIcon");
+        var cat = game.WaitFor("WinStreakPopup/Cat").FindBelow<Poplark.Engine.Animator>()!;
+        game.WaitUntil(() => cat.Current == "nhay", 5);
+        Assert.Equal(0, game.Find("WinStreakPopup/Cat").FindNode("shadow")!.Alpha);
+        game.Tap("RewardPanelController/Claim", 20);
+        var popup = game.Find("WinStreakPopup").Get<WinStreakPopup>();
+        game.WaitUntil(() => !popup.IsRunning);
+        var tree = game.Find("WinStreakPopup/Tree");
+        var settled = tree.AnchoredPosition;
+        game.Wait(3);
+        Assert.Equal(settled, tree.AnchoredPosition);
+        Assert.Equal("idle", cat.Current);
+        Assert.Equal(["0", "1"], [game.TextOf("WinStreakPopup/Progress0/Stage"), game.TextOf("WinStreakPopup/Progress1/Stage")]);
+    }
+
+    [Fact]
+    public void Play_closes_the_ladder_and_the_level_popup_follows_half_a_second_later()
+    {
+        game.WaitFor("WinStreakIcon");
+        game.Tap("WinStreakIcon");
+        var popup = game.WaitFor("WinStreakPopup/Play");
+        game.WaitUntil(() => !game.Find("WinStreakPopup").Get<WinStreakPopup>().IsRunning);
+        game.Tap(popup);
+        game.Wait(0.4f);
+        Assert.DoesNotContain(PanelQueuedManager.Instance.Node.Children, waiting => waiting.Name == "LevelPopup");
+        game.WaitFor("LevelPopup/PlayLevel", 2);
+        Assert.False(game.Sees("WinStreakPopup"));
+    }
+
+    [Fact]
     public void A_window_that_runs_out_ends_the_event_which_returns_after_a_days_rest()
     {
         game.WaitFor("WinStreakIcon");

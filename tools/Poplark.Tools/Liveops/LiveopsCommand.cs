@@ -275,7 +275,11 @@ internal sealed class LiveopsTour(Driver game, List<string> faults)
         quest.SaveToJson();
         ExpectPaid($"{today:d MMM}: quest {quest.Name}", quest.rewards, () =>
         {
+            // The panel claims the quest as it shows it; the reward takes its turn once the panel is closed.
+            int claimed = Data.Player.questClaimed;
             QuestPanelController.Open();
+            game.WaitUntil(() => Data.Player.questClaimed > claimed, 10);
+            game.Tap("QuestPanelController/Close");
             TakeReward();
         });
         Check(Data.Player.questClaimed == 1, $"{today:d MMM}: the finished quest was not claimed");

@@ -29,7 +29,12 @@ public static class EndlessShots
     [Shot]
     public static void EndlessEvent(Studio studio)
     {
-        var game = studio.Start().StartAtLevel(40, _ => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0));
+        var game = studio.Start().StartAtLevel(40, _ =>
+        {
+            Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0);
+            // The race's own hint would otherwise queue behind this one, in front of the endless popup.
+            Prefs.SetFloat(Liveops.LiveopsRankingExpIconController.TUTORIAL, 1);
+        });
         game.CloseOthersUntil(() => game.HintSays(Loc.Get("endless_hint")));
         studio.Snap("endless_hint");
         game.Tap("CallbackTutorial/Anywhere");

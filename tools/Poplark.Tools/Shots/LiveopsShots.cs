@@ -95,6 +95,11 @@ internal static class LiveopsShots
     {
         var game = studio.Start().StartAtLevel(40, _ => WheelsSpun(goldenSecondsAgo: 0));
         game.WaitFor("RankingIcon");
+        // The candy of a won level, halfway along its arc into the icon.
+        Story.Example.DataManager.Instance.CandyWinAmount = 1;
+        Frame.MessageManager.Send(Frame.QovMessageType.OnLoadingCompleted);
+        studio.Snap("race-candy", settle: 0.5f);
+        game.WaitUntilGone("Hud/Candy");
         LiveopsRankingExpController.Instance.AddPoint(1);
         game.Tap("RankingIcon");
         game.WaitFor("LiveopsRankingExpUI/Racer0");

@@ -42,6 +42,10 @@ public sealed partial class RewardPanelController : Popup
         IEnumerable<PayoutDefinition> payouts, string source, Action? onCloseReward = null, string adsName = NoAd) =>
         Build(new RewardPanelController(payouts, source, onCloseReward, adsName));
 
+    /// <summary>The popup for the queue, of payouts granted already where they were earned: it only shows them.</summary>
+    public static Node CreateGranted(IEnumerable<PayoutDefinition> payouts, string source, Action? onCloseReward = null) =>
+        Build(new RewardPanelController(payouts, source, onCloseReward, NoAd) { hasClaimReward = true });
+
     public void OnClaimClick()
     {
         if (isClaimed || !hasClaimReward)

@@ -8,7 +8,7 @@ public sealed class DailyQuestPanelController : Component
 
     private PrizeChest chest = null!;
     private Label countDownText = null!, dailyTaskLeftText = null!;
-    private Node countDownParent = null!, mainText = null!;
+    private Node countDownParent = null!;
     private readonly List<DailyTaskPoint> rewardPoints = [];
     private Button levelButton = null!;
 
@@ -24,7 +24,7 @@ public sealed class DailyQuestPanelController : Component
                 Stack.Row(18,
                     PrizeChest.Create("rewards/chest_gold", 150, page.OnClickClaimDailyReward).Do(chest => page.chest = chest.Get<PrizeChest>()),
                     Stack.Column(8,
-                        Texts.Paragraph("quest_daily_chest", TextStyles.Body, 360).Named("MainText").As(out page.mainText),
+                        Texts.Paragraph("quest_daily_chest", TextStyles.Body, 360).Named("MainText"),
                         Stack.Row(QuestCountdowns.ClockGap,
                             Texts.Snug("quest_new_in", TextStyles.Note),
                             Counters.Time(190).Named("CountDown").Do(time => page.countDownText = time.FindBelow<Label>()!))
@@ -84,7 +84,8 @@ public sealed class DailyQuestPanelController : Component
         ShowSteps();
         chest.SetState(Daily.IsDailyRewardTaken(), Daily.CanClaimDailyReward());
         levelButton.Node.FindBelow<Label>()!.Say(Daily.CanClaimDailyReward() ? "reward_popup_btn_1" : "quest_go");
-        mainText.Active = !Daily.IsDailyRewardTaken();
+        // The day is done once its chest is taken: nothing is left to play for until the new quests come.
+        levelButton.Interactable = !Daily.IsDailyRewardTaken();
         countDownParent.Active = true;
     }
 

@@ -21,8 +21,9 @@ public sealed class DailyTaskPoint : Component
     /// <summary>Shows the step <paramref name="index"/> against the quests claimed today.</summary>
     public void SetupPoint(int index, int currentQuestFinished)
     {
+        // The step being worked on counts as reached, with the mark over it.
         currentQuestMarkIcon.Active = index == currentQuestFinished;
-        iconStateMachine.ChangeState(index < currentQuestFinished ? 0 : 1);
+        iconStateMachine.ChangeState(index <= currentQuestFinished ? 0 : 1);
         iconStateMachine.Current!.FindBelow<Label>()!.Text = $"{index + 1}";
         Node.Active = true;
     }

@@ -10,6 +10,7 @@ public sealed partial class QuestElement : Component
 {
     public const string adsName = Placements.SkipQuest;
     private const float FillStep = 0.01f;
+    private const int RewardPriority = 3;
 
     public bool isWeeklyQuest;
     public bool hasProgressAnim = true;
@@ -72,7 +73,10 @@ public sealed partial class QuestElement : Component
             if (more)
                 RenewQuest();
         }
-        RewardPanelController.Spawn(quest.rewards, "quest", () => OnRewardClosed(more));
+        // Paid with the claim, so that a game closed before the reward's turn loses nothing. The popup takes its turn in
+        // the queue and shows once the quest panel in front of it has closed.
+        Rewards.Grant(quest.rewards, "quest");
+        PanelQueuedManager.Instance.Push(RewardPanelController.CreateGranted(quest.rewards, "quest", () => OnRewardClosed(more)), RewardPriority);
         // A daily quest that made way for the next has been reset, so only one that stays is shown as claimed.
         if (!more)
             ShowQuest(quest);
@@ -99,14 +103,14 @@ public sealed partial class QuestElement : Component
 
     private void OnRewardClosed(bool more)
     {
-        if (!this.IsAlive())
-            return;
-        if (isWeeklyQuest || more)
+        // The row has usually gone with its panel by now; what follows the reward does not need it.
+        if ((isWeeklyQuest || more) && this.IsAlive())
             InitQuestElement();
-        else
+        if (isWeeklyQuest)
+            return;
+        if (!more)
             MessageManager.Send(QovMessageType.OnDailyMissionCompleted);
-        if (!isWeeklyQuest)
-            LiveopsLinks.OpenLevelPopup(Player.CurrentLevel);
+        LiveopsLinks.OpenLevelPopup(Player.CurrentLevel);
     }
 
     private IEnumerator<Wait> ShowProgress(Quest quest)

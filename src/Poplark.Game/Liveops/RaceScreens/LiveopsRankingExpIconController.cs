@@ -4,23 +4,26 @@ namespace Liveops;
 /// The race's icon on the map: the player's live place, the points towards the target and the time left. A won level
 /// sends a candy flying into it, and a finished board opens the race popup.
 /// </summary>
-public sealed class LiveopsRankingExpIconController : Component
+public sealed class LiveopsRankingExpIconController : Component, IMessageHandle
 {
     public const string TUTORIAL = "ranking_tutorial";
+
+    // The candy rises two of the map's world units (128 canvas units each) above the middle of its way.
+    private const float CandyRise = 2 * 128, CandySeconds = 1, CandySize = 90;
+    private const int CandySteps = 10;
 
     private Node noti = null!, rankBadge = null!;
     private Label textRank = null!, textProgress = null!, textCountDown = null!;
     private Animator animator = null!;
     private SliderProgress progress = null!;
-    private Node? popup;
+    private Node? popup, candy;
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
 
     public static Node Create()
     {
         var icon = new LiveopsRankingExpIconController();
-        var node = FeatureIcon.Of("features/ranking", Phrase.Empty, icon.OnClick).Named("RankingIcon").With(icon)
-            .On(QovMessageType.OnLoadingCompleted, icon.Handle);
+        var node = FeatureIcon.Of("features/ranking", Phrase.Empty, icon.OnClick).Named("RankingIcon").With(icon);
         icon.noti = node.FindNode("Badge")!;
         icon.textCountDown = node["Caption"].Get<Label>();
         node["Face"].AddChild(Picture.Of("kit/panels#badge", 44).Named("Rank").Pinned(Anchor.TopLeft, 22, -22).As(out icon.rankBadge)
@@ -60,8 +63,24 @@ public sealed class LiveopsRankingExpIconController : Component
         noti.Active = finished;
     }
 
+    /// <summary>On every arrival on the map, once the loading screen has gone, so that the candy's flight is seen.</summary>
+    public void Handle(Message message)
+    {
+        if (Race.UnseenEnd is not null)
+            SpawnPopup();
+        if (!Race.CanShowEventIcon() || DataController.Instance.Player.CurrentLevel <= LiveopsConfigManager.GetLineUnlockQuest())
+            return;
+        Show();
+        if (DataManager.Instance.CandyWinAmount >= 1)
+            FlyCandy();
+        else if (Race.IsRunning && Race.Board.IsCompleted)
+            SpawnPopup();
+    }
+
     protected override void Awake()
     {
+        // On the bus for the icon's whole life: the icon hides itself until a race shows it.
+        MessageManager.Instance.AddSubcriber(QovMessageType.OnLoadingCompleted, this);
         Race.onStartEvent += Show;
         Race.onEndEvent += Hide;
         Race.onUpdatePoint += OnUpdatePoint;
@@ -69,14 +88,11 @@ public sealed class LiveopsRankingExpIconController : Component
         Race.onStartBoard += OnUpdatePoint;
     }
 
-    protected override void Start() => NextFrame(() =>
-    {
-        Node.Active = false;
-        Handle();
-    });
+    protected override void Start() => NextFrame(() => Node.Active = false);
 
     protected override void OnDestroy()
     {
+        MessageManager.Instance.RemoveSubcriber(QovMessageType.OnLoadingCompleted, this);
         Race.onStartEvent -= Show;
         Race.onEndEvent -= Hide;
         Race.onUpdatePoint -= OnUpdatePoint;
@@ -84,27 +100,25 @@ public sealed class LiveopsRankingExpIconController : Component
         Race.onStartBoard -= OnUpdatePoint;
     }
 
-    private void Handle()
+    /// <summary>The won level's candy flies from where the map's rewards start, in an arc, into the icon.</summary>
+    private void FlyCandy()
     {
-        if (Race.UnseenEnd is not null)
-            SpawnPopup();
-        if (!Race.CanShowEventIcon() || DataController.Instance.Player.CurrentLevel <= LiveopsConfigManager.GetLineUnlockQuest())
+        // A second announcement of the same arrival must not send a second candy.
+        if (candy.IsAlive() || MainUIManager.InstanceOrNull is not { } manager)
             return;
-        Show();
-        var story = DataManager.Instance;
-        if (story.CandyWinAmount >= 1)
-        {
-            Flight.Send("race/candy", Node.Scene!.Root.ScreenRect.Center, Node, onDone: () =>
+        var sky = manager.Node;
+        var from = sky.ScreenToLocal(manager.effectSpawnTransform.ScreenRect.Center);
+        var to = sky.ScreenToLocal(Node.ScreenRect.Center);
+        var top = ((from + to) / 2) + new Vector2(0, CandyRise);
+        candy = sky.AddChild(Picture.Of("race/candy", CandySize).Named("Candy").At(from));
+        candy.TweenAlong(Spline.Through([from, top, to], CandySteps), CandySeconds, local: true).Ease(Ease.Linear).RealTime()
+            .OnComplete(() =>
             {
-                story.CandyWinAmount = 0;
+                candy.Destroy();
+                DataManager.Instance.CandyWinAmount = 0;
                 if (Race.IsRunning && Race.Board.IsCompleted)
                     SpawnPopup();
-            }, size: 90);
-        }
-        else if (Race.IsRunning && Race.Board.IsCompleted)
-        {
-            SpawnPopup();
-        }
+            });
     }
 
     private void Show()
@@ -124,6 +138,9 @@ public sealed class LiveopsRankingExpIconController : Component
     {
         StopRoutines();
         SpawnPopup();
+        // A popup on show turns to the race's end at once; one still waiting in the queue does when its turn comes.
+        if (popup!.Active)
+            popup.Get<LiveopsRankingExpUI>().Show();
         Node.Active = false;
     }
 

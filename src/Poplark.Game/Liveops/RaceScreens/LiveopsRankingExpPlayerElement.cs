@@ -69,9 +69,9 @@ public sealed class LiveopsRankingExpPlayerElement : Component
     public void ShowPlace(int top)
     {
         this.top = top;
-        medal.Node.Active = true;
+        // Only the podium wins a medal; below it the row's order tells the place.
+        medal.Node.Active = top <= LiveopsRankingExpConfig.PodiumPlaces;
         medal.Show(RaceArt.Medal(top));
-        medal.Node.Greyscale = top > 3;
         place.Text = $"{top}";
     }
 }

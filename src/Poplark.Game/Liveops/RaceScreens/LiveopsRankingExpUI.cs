@@ -1,4 +1,5 @@
 using KVX;
+using static Liveops.LiveopsRankingExpData;
 
 namespace Liveops;
 
@@ -19,16 +20,29 @@ public sealed partial class LiveopsRankingExpUI : Popup
     private readonly List<int> playerIndexPointDescending = [1, 2, 3, 4];
     private bool showingUnseenEnd;
 
+    /// <summary>The board whose state is on show. The race may end, start afresh or move on while the popup is open.</summary>
+    private RankData? shownBoard;
+
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
+
+    private static string TimeUp => $"<color=#E42923>{Loc.Get("race_time_none")}</color>";
 
     public PopupName State => (PopupName)Math.Max(0, popupStateMachine.CurrentIndex);
 
     protected override float CloseSeconds => 0.25f;
 
+    /// <summary>Whether the board on show is still the race's own, as every button and wait asks before acting on it.</summary>
+    private bool Follows => Race.IsRunning && Race.UnseenEnd is null && Race.Board == shownBoard;
+
     public static void Spawn() => PanelQueuedManager.Instance.Push(Create(), 0);
 
     public void Show()
     {
+        popupTut.Active = false;
+        // An unpaid place on the podium, and the medals of a race, stay until the player has seen them out, whatever
+        // the race does meanwhile.
+        if (State is PopupName.Win or PopupName.End)
+            return;
         // The medals of a race that ended unseen come before the next race.
         if (!Race.IsRunning || Race.UnseenEnd is not null)
         {
@@ -36,6 +50,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
             return;
         }
         var data = Race.Data;
+        shownBoard = Race.Board;
         textTitle.Text = $"{Loc.Get("Ranking Exp")} {LiveopsUtils.ToRoman(Race.Board.rank)}";
         if (data.isEndEvent)
             OnEndEvent();
@@ -71,7 +86,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
     /// <summary>Shows the result of the finished board, and remembers that it has been seen.</summary>
     public void OnCompleteBoard()
     {
-        int top = Race.Board.top;
+        if (!Follows || shownBoard is not { IsCompleted: true })
+        {
+            Show();
+            return;
+        }
+        int top = shownBoard.top;
         if (top > LiveopsRankingExpConfig.PodiumPlaces)
         {
             Enter(PopupName.Lose);
@@ -86,8 +106,8 @@ public sealed partial class LiveopsRankingExpUI : Popup
             glow1.Active = top == 1;
             glow2.Active = top > 1;
             winRewards.DestroyChildren();
-            foreach (var reward in Race.RewardsOf(Race.Board, top))
-                winRewards.AddChild(RewardSlot.Of(((CountObject)reward).ToPayout(), 110));
+            foreach (var reward in Race.RewardsOf(shownBoard, top))
+                winRewards.AddChild(RaceArt.Slot(reward, 110));
         }
         Race.Data!.isWaitingForNewRank = true;
         Race.SaveData();
@@ -96,26 +116,36 @@ public sealed partial class LiveopsRankingExpUI : Popup
     /// <summary>Pays the place once: the board then waits for the next.</summary>
     public void OnClickCloseWinPopup()
     {
-        if (State != PopupName.Win)
+        if (State != PopupName.Win || shownBoard is not { IsWon: true } board)
             return;
-        var rewards = LiveopsUtils.FormatRewards(Race.RewardsOf(Race.Board, Race.Board.top));
+        var rewards = LiveopsUtils.FormatRewards(Race.RewardsOf(board, board.top));
         popupStateMachine.Exit();
         RewardPanelController.Spawn(rewards.Select(reward => reward.ToPayout()), "ranking_event", OnCloseReward);
     }
 
     public void OnCloseReward()
     {
-        if (Race.IsCompleteEvent())
+        if (!Follows)
+            Show();
+        else if (Race.IsCompleteEvent())
             OnEndEvent();
         else
             ShowNewRace("liveops_ranking_exp_newrace_win_des");
     }
 
-    public void OnClickCloseLosePopup() => ShowNewRace("liveops_ranking_exp_newrace_lose_des");
+    public void OnClickCloseLosePopup()
+    {
+        if (Follows)
+            ShowNewRace("liveops_ranking_exp_newrace_lose_des");
+        else
+            Show();
+    }
 
     public void OnClickGoNewRace()
     {
-        if (State == PopupName.NewRace)
+        if (!Follows)
+            Show();
+        else if (State == PopupName.NewRace)
             Race.StartNewBoard(Show);
     }
 
@@ -143,7 +173,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
     /// <summary>Shows what a place on the podium wins, in place of the first prize.</summary>
     public void OnClickTopReward(int top)
     {
-        if (top is < 1 or > LiveopsRankingExpConfig.PodiumPlaces || !Race.IsRunning)
+        if (top is < 1 or > LiveopsRankingExpConfig.PodiumPlaces || !Follows)
             return;
         AddCounterLog($"tap_rank_{top}");
         ShowPrize(top);
@@ -154,6 +184,11 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public void OnClickTut()
     {
+        if (!Follows)
+        {
+            Show();
+            return;
+        }
         popupTut.Active = true;
         AddCounterLog("tap_intro");
     }
@@ -186,10 +221,10 @@ public sealed partial class LiveopsRankingExpUI : Popup
                 wait = Math.Max(wait, playerElements[i].SetupData(bot));
         }
         txtRound.Text = $"{Loc.Get("Round")} {Race.Board.rank}";
+        textMaxPoint.Text = $"{Race.GetMaxPoint()}";
         textDes.Say(Phrase.Of("ranking_exp_main_des", RaceArt.Target(Race.GetMaxPoint())));
         UpdateTop();
-        StopRoutines();
-        Run(IECountDown());
+        CountDown();
         ShowPrize(1);
         if (Race.Board.IsCompleted)
             AfterReal(wait, OnCompleteBoard);
@@ -197,21 +232,26 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     private void ShowPrize(int top)
     {
+        if (!Follows)
+            return;
         prizeTitle.Say(top == 1 ? "race_first_prize" : Phrase.Of("race_place_prize", top));
         itemDisplayInfo.DestroyChildren();
-        foreach (var reward in Race.RewardsOf(Race.Board, top))
-            itemDisplayInfo.AddChild(RewardSlot.Of(((CountObject)reward).ToPayout(), 84));
+        foreach (var reward in Race.RewardsOf(shownBoard!, top))
+            itemDisplayInfo.AddChild(RaceArt.Slot(reward, 84));
     }
 
     private void ShowNewRace(string text)
     {
         Enter(PopupName.NewRace);
         textNewRace.Say(text);
+        CountDown();
     }
 
     private void OnEndEvent()
     {
         Enter(PopupName.End);
+        StopRoutines();
+        textCountDown.Text = TimeUp;
         var race = Race.UnseenEnd ?? Race.Data;
         showingUnseenEnd = Race.UnseenEnd is not null;
         if (race is { ranks: [.., var last] })
@@ -236,7 +276,17 @@ public sealed partial class LiveopsRankingExpUI : Popup
         topEndElements.Docked(scrolls ? Anchor.Left : Anchor.Center);
     }
 
-    private void Enter(PopupName name) => popupStateMachine.ChangeState((int)name);
+    private void Enter(PopupName name)
+    {
+        if (popupStateMachine.ChangeState((int)name) is { } state)
+            MoveTimeInto(state);
+    }
+
+    private void CountDown()
+    {
+        StopRoutines();
+        Run(IECountDown());
+    }
 
     private IEnumerator<Wait> IECountDown()
     {
@@ -245,7 +295,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
             textCountDown.Text = LiveopsUtils.FormatTimeSingle(Race.SecondsLeft);
             yield return Wait.RealSeconds(1);
         }
-        textCountDown.Text = $"<color=#E42923>{Loc.Get("race_time_none")}</color>";
+        textCountDown.Text = TimeUp;
         popupTut.Active = false;
     }
 }

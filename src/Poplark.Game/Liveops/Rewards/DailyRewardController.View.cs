@@ -2,7 +2,8 @@ namespace Liveops;
 
 public sealed partial class DailyRewardController
 {
-    private const float TrackWidth = 540, ChestSize = 96;
+    private const float TrackWidth = 540, ChestSize = 96, DayGap = 12;
+    private const int DaysPerRow = 4;
 
     private Node claimBtn = null!, track = null!;
 
@@ -16,7 +17,9 @@ public sealed partial class DailyRewardController
             .With(new MonthlyRewardWrapper());
         return (Dialog.Titled("daily_reward_title", panel.OnClickClose) with { ContentWidth = 590, Tone = Tone.Gold, Gap = 18 }).Containing(
                 Texts.Paragraph("daily_reward_des", TextStyles.Body, 560),
-                Grid.Of(4, 12, Enumerable.Range(0, CycleDays).Select(day => DailyRewardElement.Create(day, panel))).Named("Days"),
+                // Four days above and three below; a day of many gifts takes a wider card, so its row is laid out as it comes.
+                Stack.Column(DayGap, Enumerable.Range(0, CycleDays).Chunk(DaysPerRow)
+                    .Select(week => Stack.Row(DayGap, week.Select(day => DailyRewardElement.Create(day, panel))))).Named("Days"),
                 Texts.Line("daily_reward_month", TextStyles.Strong, 560),
                 chests,
                 Bars.Progress(TrackWidth, 36, Tone.Gold).Named("Track").As(out panel.track),

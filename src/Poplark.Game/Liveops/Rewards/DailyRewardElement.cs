@@ -3,7 +3,7 @@ namespace Liveops;
 /// <summary>A day of the login cycle: taken, today's to take, or still ahead.</summary>
 public sealed class DailyRewardElement : Component
 {
-    private const float Width = 128, Height = 166;
+    private const float Width = 128, Height = 166, OneSlot = 96, ManySlot = 70, SlotOverlap = -14, SlotMargin = 24;
 
     private readonly int day;
     private readonly DailyRewardController panel;
@@ -16,14 +16,17 @@ public sealed class DailyRewardElement : Component
     {
         var element = new DailyRewardElement(day, panel);
         var rewards = panel.GetRewardByDay(day);
-        return new Node($"Day{day + 1}").Sized(Width, Height).With(element)
+        float slot = rewards.Length > 1 ? ManySlot : OneSlot;
+        // Every gift of the day shows: a day of more than two widens its card rather than dropping any.
+        float width = Math.Max(Width, (rewards.Length * (slot + SlotOverlap)) - SlotOverlap + SlotMargin);
+        return new Node($"Day{day + 1}").Sized(width, Height).With(element)
             .Containing(
-                Effects.Glow(Width * 1.6f).Named("Highlight").As(out element.highlight).Hidden(),
-                Panels.Card(Width, Height).Named("Card").As(out element.card).Containing(
-                    Texts.Line(Phrase.Of("daily_reward_day", day + 1), TextStyles.Strong.Sized(24), Width - 12).Pinned(Anchor.Top, 0, -20),
-                    Stack.Row(-14, rewards.Take(2).Select(reward => RewardSlot.Of(reward, rewards.Length > 1 ? 70 : 96, onCard: false))).At(0, -12)),
+                Effects.Glow(width * 1.6f).Named("Highlight").As(out element.highlight).Hidden(),
+                Panels.Card(width, Height).Named("Card").As(out element.card).Containing(
+                    Texts.Line(Phrase.Of("daily_reward_day", day + 1), TextStyles.Strong.Sized(24), width - 12).Pinned(Anchor.Top, 0, -20),
+                    Stack.Row(SlotOverlap, rewards.Select(reward => RewardSlot.Of(reward, slot, onCard: false))).Named("Gifts").At(0, -12)),
                 // On the card's corner, clear of the day's name.
-                Picture.Of("icons/tick", 56).Named("Taken").At((Width / 2) - 6, (Height / 2) - 4).As(out element.tick).Hidden())
+                Picture.Of("icons/tick", 56).Named("Taken").At((width / 2) - 6, (Height / 2) - 4).As(out element.tick).Hidden())
             .On(QovMessageType.OnDataChange, element.OnDataChange);
     }
 

@@ -44,7 +44,7 @@ public sealed class StreakProgress : Component
             SetupInProgressStreak(index, value);
     }
 
-    public void SetProgressStageValue() => textStageValue.Text = IsFinal ? "" : $"{Index + 1}";
+    public void SetProgressStageValue() => textStageValue.Text = $"{Index}";
 
     public void SetupInProgressStreak(int index, int value)
     {

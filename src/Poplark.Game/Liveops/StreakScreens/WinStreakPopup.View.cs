@@ -2,8 +2,11 @@ namespace Liveops;
 
 public sealed partial class WinStreakPopup
 {
-    private const float Width = 590, ViewHeight = 720, StageHeight = 190, GroundHeight = 240, CrownHeight = 300;
+    // The window shows four stages' height and rests on their boundaries, so that no bough or prize is ever cut; the
+    // crown is two stages high for the same reason at the top.
+    private const float Width = 590, StageHeight = 180, ViewHeight = 4 * StageHeight, GroundHeight = 240, CrownHeight = 2 * StageHeight;
     private const float TrunkWidth = 150, TrunkPiece = 256, SideX = 150;
+    private const float TakeOffSeconds = 0.75f, FlightSeconds = 1, LandingSeconds = 1.3f;
 
     private readonly List<StreakProgress> streakProgresses = [];
     private readonly List<StreakPrize> streakPrizes = [];
@@ -20,7 +23,7 @@ public sealed partial class WinStreakPopup
         var tree = new Node("Tree").Sized(Width, Tall).Containing(
             Picture.Stretched("streak/sky", Width, Tall).Named("Sky"),
             Picture.Stretched("streak/trunk", TrunkWidth, Tall - GroundHeight - 80).Named("Trunk").Pinned(Anchor.Bottom, 0, (Tall - 80 + GroundHeight) / 2 - (Tall / 2) + 40),
-            Picture.Of("streak/crown", CrownHeight + 60).Named("Crown").Pinned(Anchor.Top, 0, -(CrownHeight / 2)),
+            Picture.Of("streak/crown", CrownHeight).Named("Crown").Pinned(Anchor.Top, 0, -(CrownHeight / 2)),
             Picture.Stretched("streak/ground", Width, GroundHeight + 40).Named("Ground").Pinned(Anchor.Bottom, 0, GroundHeight / 2));
         for (int i = 0; i < WinstreaksData.MostStages; i++)
         {
@@ -53,25 +56,38 @@ public sealed partial class WinStreakPopup
     private void PlaceAt(int index)
     {
         cat.AnchoredPosition = cat.AnchoredPosition with { Y = StageY(index) };
-        scroll.CenterOn(cat);
+        Frame(index);
     }
 
-    private void ScrollTo(int index, float seconds)
+    /// <summary>Brings the window to a stage with the one below and two above it, as near as the ends allow.</summary>
+    private void Frame(int index)
     {
-        var from = content.AnchoredPosition;
-        var mark = new Node("Mark").Pinned(Anchor.Bottom, 0, StageY(index));
+        var mark = new Node("Mark").Pinned(Anchor.Bottom, 0, StageY(index) - (1.5f * StageHeight) + (ViewHeight / 2));
         content.AddChild(mark);
         scroll.CenterOn(mark);
-        var to = content.AnchoredPosition;
         mark.Destroy();
-        content.AnchoredPosition = from;
-        content.TweenAnchoredPosition(to, seconds).Ease(Ease.InOutQuad).RealTime();
     }
 
-    private void CatJumpToPosition(int index)
+    private Tween ScrollTo(int index, float seconds)
     {
-        var target = cat.LocalPosition + new Vector2(0, StageY(index) - cat.AnchoredPosition.Y);
-        cat.FindBelow<Animator>()?.Play("cheer");
-        cat.TweenJump(target, 60, JumpSeconds, local: true).RealTime().OnComplete(() => cat.FindBelow<Animator>()?.Play("climb"));
+        var from = content.AnchoredPosition;
+        Frame(index);
+        var to = content.AnchoredPosition;
+        content.AnchoredPosition = from;
+        return content.TweenAnchoredPosition(to, seconds).Ease(Ease.InOutQuad).Delay(ScrollDelay).RealTime();
+    }
+
+    /// <summary>The cat leaps to a stage's bough: it takes off, is carried up while in the air, and lands.</summary>
+    private IEnumerator<Wait> CatJumpToPosition(int index)
+    {
+        var animator = cat.FindBelow<Animator>();
+        var shadow = cat.FindNode("shadow");
+        animator?.Play("nhay");
+        shadow?.Alpha = 0;
+        yield return Wait.RealSeconds(TakeOffSeconds);
+        cat.TweenAnchoredPosition(cat.AnchoredPosition with { Y = StageY(index) }, FlightSeconds).Ease(Ease.OutQuad).RealTime();
+        yield return Wait.RealSeconds(LandingSeconds);
+        shadow?.Alpha = 1;
+        animator?.Play("idle");
     }
 }

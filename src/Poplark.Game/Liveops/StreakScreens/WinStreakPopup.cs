@@ -8,24 +8,31 @@ public sealed partial class WinStreakPopup : Popup
 {
     public const string FIRST_POPUP = "win_streak_first_pop_up";
 
-    private const float ScrollSecondsPerStage = 2.5f, JumpSeconds = 1;
+    private const float ScrollSecondsPerStage = 2.5f, ScrollDelay = 0.1f, PlaySeconds = 0.5f, CloseButtonSeconds = 0.75f;
+    private const int LevelPopupPriority = 13;
+
+    private bool leavingToPlay;
 
     private static WinStreakController Streak => WinStreakController.Instance;
 
     /// <summary>Whether the climb is being played: the ladder cannot be scrolled or closed meanwhile.</summary>
     public bool IsRunning { get; private set; }
 
-    protected override float CloseSeconds => 0.75f;
+    protected override float CloseSeconds => leavingToPlay ? PlaySeconds : CloseButtonSeconds;
 
     protected override string CloseClip => "sfx/streak_close";
 
     public static void Spawn() => PanelQueuedManager.Instance.Spawn(Create, 1);
 
+    /// <summary>The ladder goes, and the level popup takes its turn once it has.</summary>
     public void OnClickPlayButton()
     {
-        if (IsRunning || !Dismiss())
+        if (IsRunning || IsClosing)
             return;
-        LiveopsLinks.OpenLevelPopup(DataController.Instance.Player.CurrentLevel);
+        leavingToPlay = true;
+        Dismiss();
+        int level = DataController.Instance.Player.CurrentLevel;
+        App.Run(OpenLevelPopupLater(level));
     }
 
     public void OnClickCloseButton()
@@ -99,19 +106,26 @@ public sealed partial class WinStreakPopup : Popup
         IsRunning = false;
     }
 
+    private static IEnumerator<Wait> OpenLevelPopupLater(int level)
+    {
+        yield return Wait.RealSeconds(PlaySeconds);
+        MainUIManager.InstanceOrNull?.OnLevelButtonClick(level, LevelPopupPriority);
+    }
+
     private IEnumerator<Wait> DoRunProgress(int from)
     {
         int current = Math.Min(Streak.CurrentWinStreakIndex, Streak.Ladder.Count);
-        ScrollTo(current, Math.Max(1, current - from) * ScrollSecondsPerStage);
+        var scrolling = ScrollTo(current, Math.Max(1, current - from) * ScrollSecondsPerStage);
         for (int i = from; i <= current; i++)
         {
             if (i != current)
-                CatJumpToPosition(i + 1);
+                Run(CatJumpToPosition(i + 1));
             var slot = i < Streak.Ladder.Count ? streakProgresses[i] : finalProgress;
             yield return Wait.For(slot.RunStreakProgress(Streak.CurrentWinStreakIndex, Streak.CurrentWinStreakProgress));
             if (i != current && streakPrizes[i].OnClaimRewards() is { } paying)
                 yield return Wait.Until(() => !paying.IsAlive());
         }
+        yield return scrolling.Wait();
     }
 
     private void OnCleared()
@@ -120,15 +134,19 @@ public sealed partial class WinStreakPopup : Popup
         finalProgress.SetupInProgressStreak(WinstreaksData.MostStages + 1, 1);
     }
 
+    /// <summary>Ends an event found already over; one that runs out while on show is ended by the icon's next start.</summary>
     private IEnumerator<Wait> CountDown()
     {
+        if (Streak.SecondsLeft <= 0)
+        {
+            Streak.IsEventEnd = true;
+            yield break;
+        }
         for (double left = Streak.SecondsLeft; left > 0; left = Streak.SecondsLeft)
         {
             countDownText.Text = WinStreakIcon.Format(left);
             yield return Wait.Seconds(1);
         }
-        if (Streak.SecondsLeft <= 0 && !Streak.IsEventEnd)
-            Streak.IsEventEnd = true;
         countDownText.Text = WinStreakIcon.Format(0);
     }
 }

@@ -17,12 +17,18 @@ public sealed class GoldenWheel : PrizeWheel
     public const float spinByAdsTimer = 240;
 
     private const float Size = 520;
+
+    // Bulbs stand on the rim's painted dots, where those come to rest after a spin: sixteen, from the 3 o'clock one.
+    private const int Bulbs = 16;
+    private const float BulbRadius = 250f / 540, BulbSize = 0.12f, ChaseSeconds = 0.48f, TwinkleSeconds = 1.6f, DimBulb = 0.3f;
+    private const string Idle = "idle", Spinning = "spin";
     private const int SpinButtons = 0, Cooldown = 1, ComeBackTomorrow = 2;
 
     private static readonly int[] Drawn = [0, 1, 2, 3, 4, 6, 7];
 
     private readonly WheelTable table;
     private StateMachine btnsStateMachine = null!;
+    private Animator lightBulbAnim = null!;
     private Node spinBtn = null!, adsSpinBtn = null!, adsRefeshBtn = null!;
     private Label spinPrice = null!, countDownNextSpin = null!, countDownNextDay = null!, spinCountRemain = null!;
     private float timeStamp;
@@ -70,7 +76,7 @@ public sealed class GoldenWheel : PrizeWheel
         wheel.countDownNextDay = buttons["NextDay"].FindBelow<Label>()!;
         return Stack.Column(18,
                 Panels.Ribbon("wheel_golden_title", 460, Tone.Gold),
-                wheel.BuildWheel("wheel/golden", Size),
+                wheel.BuildWheel("wheel/golden", Size).Do(face => face.AddChild(wheel.Lights()).SiblingIndex = 1),
                 buttons.Sized(560, Buttons.Height),
                 Texts.Line(Phrase.Empty, TextStyles.Bright.Sized(26), 440).Named("Remaining").Do(text => wheel.spinCountRemain = text.Get<Label>()))
             .Named("GoldenWheel").With(wheel);
@@ -128,16 +134,41 @@ public sealed class GoldenWheel : PrizeWheel
         Announce();
         int slot = Prefs.GetInt(GOLDEN_TOTAL_COUNT) == 0 ? ShowcaseSlot : DrawSlot();
         Prefs.SetInt(GOLDEN_TOTAL_COUNT, Prefs.GetInt(GOLDEN_TOTAL_COUNT) + 1);
+        lightBulbAnim.Play(Spinning, loop: true);
         yield return Wait.For(Spin(slot, "golden_wheel", null, () =>
         {
             btnsStateMachine.ChangeState(HasSpinLeft() ? Cooldown : ComeBackTomorrow);
+            lightBulbAnim.Play(Idle, loop: true);
             ShowSpinsLeft();
         }));
+    }
+
+    /// <summary>The rim's lights: at rest they twinkle in turn, and while the wheel spins they chase round it.</summary>
+    private Node Lights()
+    {
+        var ring = new Node("Lights").Sized(Size, Size);
+        var twinkle = new Clip(Idle, TwinkleSeconds).Looping();
+        var chase = new Clip(Spinning, ChaseSeconds).Looping();
+        float half = TwinkleSeconds / 2, beat = ChaseSeconds / 4;
+        for (int i = 0; i < Bulbs; i++)
+        {
+            float angle = i * 2 * MathF.PI / Bulbs;
+            var bulb = ring.AddChild(Picture.Of("wheel/bulb", Size * BulbSize).Named($"Bulb{i}")
+                .At(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Size * BulbRadius));
+            (float lit, float dim) = i % 2 == 0 ? (1f, DimBulb) : (DimBulb, 1f);
+            twinkle.Alpha(bulb, (0, lit), (half, dim), (TwinkleSeconds, lit));
+            // One bulb in four is lit, and the lit one moves on a bulb each beat.
+            float on = i % 4 * beat;
+            chase.Alpha(bulb, (0, on == 0 ? 1 : DimBulb), (on, 1, Ease.Linear), (on + beat, DimBulb, Ease.Linear), (ChaseSeconds, on == 0 ? 1 : DimBulb));
+        }
+        lightBulbAnim = new Animator { Default = Idle }.With(twinkle, chase);
+        return ring.With(lightBulbAnim);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        lightBulbAnim.Play(Idle, loop: true);
         btnsStateMachine.ChangeState(!HasSpinLeft() ? ComeBackTomorrow : TimeStamp.Now - Prefs.GetFloat(GOLDEN_SPIN_TIMESTAMP) < spinByAdsTimer ? Cooldown : SpinButtons);
         ShowSpinsLeft();
         APIController.Instance.CounterLog("Show", 1, "Lucky_Spin");

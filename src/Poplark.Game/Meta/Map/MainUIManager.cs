@@ -55,7 +55,10 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
         open(level);
     }
 
-    public void OnLevelButtonClick(int level) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: false));
+    public void OnLevelButtonClick(int level) => OnLevelButtonClick(level, ButtonPriority);
+
+    /// <summary>The level popup with a place of its own in the queue, for a screen that opens it as it goes.</summary>
+    public void OnLevelButtonClick(int level, int priority) => Open(LevelPopup.Spawn(level, isWorldCanvas: false, isEndlessLevel: false), priority);
 
     public void OnEndlessButtonClick(int level) => Open(Play.EndlessLevelPopup.Spawn(level));
 
@@ -80,10 +83,10 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
 
     protected override void Start() => AdsController.InstanceOrNull?.GetInterAdsConfig();
 
-    private void Open(Node popup)
+    private void Open(Node popup, int priority = ButtonPriority)
     {
         activeLevelPopUp?.Destroy();
-        activeLevelPopUp = PanelQueuedManager.Instance.Push(popup, ButtonPriority);
+        activeLevelPopUp = PanelQueuedManager.Instance.Push(popup, priority);
     }
 
     private void OnLoadingCompleted()

@@ -4,7 +4,12 @@ public sealed partial class EndlessGameEndState
 {
     public const string StateName = "EndlessEndState";
 
-    private const float BoardWidth = 680, BoardHeight = 280, CardGap = 14;
+    private const float BoardHeight = 280, CardGap = 14;
+    private const int CardsInView = 3;
+
+    // Exactly so many cards wide, with a gap's margin at each side: whether the player's card stands in the middle or the
+    // board at an end, the cards in view show whole and the next ones begin just outside.
+    private const float BoardWidth = (CardsInView * AnimatedOtherPlayerReward.Width) + ((CardsInView + 1) * CardGap);
 
     private Label gemText = null!;
     private Label scoreText = null!;
@@ -21,7 +26,7 @@ public sealed partial class EndlessGameEndState
     public static Node Build()
     {
         var state = new EndlessGameEndState();
-        state.contentTransform = new Node("Cards").With(new Stack(isRow: true, CardGap) { Padding = new Vector4(24, 0, 24, 0) });
+        state.contentTransform = new Node("Cards").With(new Stack(isRow: true, CardGap) { Padding = new Vector4(CardGap, 0, CardGap, 0) });
         var scroll = ScrollView.Sideways(state.contentTransform).Named("Board").Sized(BoardWidth, BoardHeight);
         state.board = scroll.Get<ScrollView>();
         var bar = Bars.Progress(440, 46, Tone.Gold).Named("Progress");

@@ -48,6 +48,11 @@ public class EndScreenTests
         Assert.InRange(turnedAt, place - 4, place + 4);
         float middle = game.Find("EndlessEndState/Board").ScreenRect.Center.X;
         Assert.Equal(inTheMiddle, Math.Abs(place - middle) < 4);
+        // Wherever the sweep stops, the board's edges cut no card: each shows whole or not at all.
+        var board = game.Find("EndlessEndState/Board").ScreenRect;
+        foreach (var card in game.Find("EndlessEndState/Cards").Children.Where(card => card.Active).Select(card => card.ScreenRect))
+            Assert.True(card.Right <= board.X + 1 || card.X >= board.Right - 1 || (card.X >= board.X - 1 && card.Right <= board.Right + 1),
+                $"a card from {card.X} to {card.Right} is cut by the board from {board.X} to {board.Right}");
     }
 
     [Fact]

@@ -71,7 +71,12 @@ public class EventTests
     [Fact]
     public void The_hint_shows_once_and_leads_into_the_popup_whose_play_starts_the_endless_game()
     {
-        using var game = new Driver().StartAtLevel(40, data => Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0));
+        using var game = new Driver().StartAtLevel(40, data =>
+        {
+            Prefs.SetInt(EndlessIcon.ENDLESS_TUT_POPUP1, 0);
+            // The race's hint comes as the map's loading ends, after this one, and would stand in front of the popup.
+            Prefs.SetFloat(global::Liveops.LiveopsRankingExpIconController.TUTORIAL, 1);
+        });
         game.CloseOthersUntil(() => game.HintSays("The Endless"));
         Assert.Equal(1, Prefs.GetInt(EndlessIcon.ENDLESS_TUT_POPUP1));
         Global.GameBoosts = [Poplark.Play.GameBoost.DoublePoint];
