@@ -63,6 +63,22 @@ public class EndScreenTests
         Assert.Equal((gems - 100, 4), (DataController.Instance.Gem, rig.Session.Game.CurrentBallCount));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void The_offers_gem_counter_hides_the_goal_counter_beneath_it_whole(int width, int height)
+    {
+        using var rig = LoseLevel(new DriverOptions { ScreenWidth = width, ScreenHeight = height });
+        rig.Game.Wait(1);
+        var (gems, goal) = (rig.Game.Find("ContinueScreen/GemCount").ScreenRect, rig.Game.Find("GameUI/Target").ScreenRect);
+
+        Assert.Equal(Pixels(goal), Pixels(gems));
+    }
+
+    private static (int, int, int, int) Pixels(Rect rect) =>
+        ((int)MathF.Round(rect.X), (int)MathF.Round(rect.Y), (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
+
     [Fact]
     public void A_running_streak_warns_before_the_loss_and_the_warning_leads_back_to_the_offers()
     {
@@ -126,11 +142,11 @@ public class EndScreenTests
     }
 
     /// <summary>A level whose single ball is spent and whose continue offer is showing.</summary>
-    private static LevelRig LoseLevel()
+    private static LevelRig LoseLevel(DriverOptions? options = null)
     {
         var level = BoardSketch.Level("P . . . R R Y Y B B G");
         level.TotalBalls = 1;
-        var rig = new LevelRig(level);
+        var rig = new LevelRig(level, options);
         rig.Shoot(Blue, 1, 0);
         rig.Shoot(Green, 1, 9);
         rig.Game.WaitFor("SaveMeState/BuyWithGems", 20);
