@@ -35,6 +35,37 @@ public class EndScreenTests
         Assert.True(player.BestScores[LevelRig.Number - 1] >= 300);
     }
 
+    /// <summary>Every room under the win's figures shows its button or what became of it, so no hole is left.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_win_leaves_no_empty_room_among_its_buttons(bool wonBefore, bool doubles)
+    {
+        var level = BoardSketch.Level(". . . . R R");
+        (level.TotalBalls, level.RatingScores) = (4, [100, 200, 300]);
+        using var rig = new LevelRig(level);
+        if (wonBefore)
+            DataController.Instance.Player.LevelRatings[LevelRig.Number - 1] = 3;
+        rig.Fire(Red, 0, 6);
+        rig.Game.WaitFor("GameWinState/Continue", 20);
+        if (doubles)
+        {
+            rig.Game.Tap("GameWinState/Double");
+            rig.Game.Tap("AdCard/Done", patience: 20);
+            rig.Game.WaitFor("GameWinState/Doubled", 5);
+        }
+        rig.Game.Wait(1);
+        var buttons = rig.Game.Find("GameWinState/Buttons");
+        var rooms = buttons.Children.Where(room => room.ActiveInScene).ToList();
+        var (top, bottom) = (rooms.Max(room => room.ScreenRect.Top), rooms.Min(room => room.ScreenRect.Y));
+
+        Assert.Equal(wonBefore ? 1 : 2, rooms.Count);
+        Assert.InRange(buttons.ScreenRect.Height, top - bottom - 1, top - bottom + 1);
+        Assert.All(rooms, room => Assert.Single(room.Children, shown => shown.ActiveInScene));
+        Assert.Equal(doubles, rig.Game.Sees("GameWinState/Doubled"));
+    }
+
     [Theory]
     [InlineData(-1, 0, 0)]
     [InlineData(-1, 3, 6)]
