@@ -43,7 +43,7 @@ public sealed class MapHudLayoutTests
     }
 
     /// <summary>
-    /// As the map stands on arrival and scrolled to either end, every level node that can be tapped is clear of all the
+    /// As the map stands on arrival, scrolled half-way and to either end, every level node that can be tapped is clear of all the
     /// heads-up display draws, and the cat stands clear of it too.
     /// </summary>
     [Theory]
@@ -55,13 +55,14 @@ public sealed class MapHudLayoutTests
     [InlineData(1080, 2400, 231)]
     [InlineData(1536, 2048, 41)]
     [InlineData(1536, 2048, 151)]
+    [InlineData(1080, 1620, 40)]
     public void No_widget_covers_a_level_node(int width, int height, int level)
     {
         using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).StartAtLevel(level).ClearMap();
         game.Wait(1);
         var scroll = game.FindAll("ChapterController").Single().FindBelow<ScrollView>()!;
         var hud = game.FindAll("Hud").Single(node => node.Find<MapHud>() is not null);
-        foreach (var end in new float?[] { null, 0, 1 })
+        foreach (var end in new float?[] { null, 0, 0.5f, 1 })
         {
             if (end is { } at)
                 scroll.NormalizedPosition = new Vector2(0, at);
@@ -87,6 +88,7 @@ public sealed class MapHudLayoutTests
     [InlineData(720, 1280, "de")]
     [InlineData(1080, 2400, "ru")]
     [InlineData(1536, 2048, "vi")]
+    [InlineData(1080, 1620, "es")]
     public void Each_icons_words_stay_in_its_own_place(int width, int height, string language)
     {
         using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height, Language = language }).StartAtLevel(40).ClearMap();
