@@ -10,12 +10,23 @@ public sealed class RoomAboveFirst : Component
 
     protected override void LateUpdate()
     {
-        if (Node.Get<Stack>() is not { } stack)
+        if (Node.Find<Stack>() is not { } stack)
             return;
         least ??= stack.Padding.Y;
-        var first = Node.Children.FirstOrDefault(child => child.Active && !child.IgnoresLayout && child.Size.Y > 0);
+        var first = FirstShown();
         float rise = first is null ? 0 : Math.Max(0, HighestTop(first) - TopOf(first));
         stack.Padding = stack.Padding with { Y = least.Value + MathF.Ceiling(rise) };
+    }
+
+    private Node? FirstShown()
+    {
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { Active: true, IgnoresLayout: false, Size.Y: > 0 })
+                return children[i];
+        }
+        return null;
     }
 
     private float TopOf(Node part) => part.Rect.Transformed(part.LocalToWorld * Inverse(Node.LocalToWorld)).Top;
@@ -23,10 +34,11 @@ public sealed class RoomAboveFirst : Component
     private float HighestTop(Node part)
     {
         float top = TopOf(part);
-        foreach (var child in part.Children)
+        var children = part.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.Active)
-                top = Math.Max(top, HighestTop(child));
+            if (children[i].Active)
+                top = Math.Max(top, HighestTop(children[i]));
         }
         return top;
     }

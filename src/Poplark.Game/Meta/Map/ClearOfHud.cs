@@ -10,21 +10,37 @@ public sealed class ClearOfHud(Node levels) : Component
     {
         if (MapHud.InstanceOrNull?.Node is not { } hud || hud.FindNode("TopBar") is not { } top || hud.FindNode("Bottom") is not { } bottom)
             return;
-        float ceiling = Drawn(top).Select(part => part.Y).DefaultIfEmpty(float.MaxValue).Min();
-        float floor = Drawn(bottom).Concat(hud.FindNode("BannerFrame") is { } banner ? Drawn(banner) : [])
-            .Select(part => part.Top).DefaultIfEmpty(float.MinValue).Max();
-        foreach (var node in levels.Children)
+        // Screen rectangles grow upwards: the counters reach down to the ceiling, the buttons up to the floor.
+        float ceiling = float.MaxValue, floor = float.MinValue;
+        Reach(top, ref ceiling, up: false);
+        Reach(bottom, ref floor, up: true);
+        if (hud.FindNode("BannerFrame") is { } banner)
+            Reach(banner, ref floor, up: true);
+        var nodes = levels.Children;
+        for (int i = 0; i < nodes.Count; i++)
         {
-            var rect = node.ScreenRect;
+            var rect = nodes[i].ScreenRect;
             float clear = MathF.Min(rect.Y - floor, ceiling - rect.Top), fade = rect.Height / 2;
-            node.Alpha = Math.Clamp(clear / fade, 0, 1);
-            node.TakesInput = clear > 0;
+            nodes[i].Alpha = Math.Clamp(clear / fade, 0, 1);
+            nodes[i].TakesInput = clear > 0;
         }
     }
 
-    /// <summary>The screen rectangles of what the part draws, itself and beneath it, but for the soft light around a button
-    /// that calls for a tap, which nodes may pass under.</summary>
-    private static IEnumerable<Rect> Drawn(Node part) =>
-        !part.ActiveInScene || part.Alpha <= 0 || part.Name == Effects.GlowName ? []
-        : part.Children.SelectMany(Drawn).Concat(part.Find<Graphic>() is { Enabled: true } && part.Size is { X: > 0, Y: > 0 } ? [part.ScreenRect] : []);
+    /// <summary>
+    /// How far up (or down) what the part draws reaches, itself and beneath it, but for the soft light around a button
+    /// that calls for a tap, which nodes may pass under.
+    /// </summary>
+    private static void Reach(Node part, ref float edge, bool up)
+    {
+        if (!part.ActiveInScene || part.Alpha <= 0 || part.Name == Effects.GlowName)
+            return;
+        if (part.Find<Graphic>() is { Enabled: true } && part.Size is { X: > 0, Y: > 0 })
+        {
+            var rect = part.ScreenRect;
+            edge = up ? MathF.Max(edge, rect.Top) : MathF.Min(edge, rect.Y);
+        }
+        var children = part.Children;
+        for (int i = 0; i < children.Count; i++)
+            Reach(children[i], ref edge, up);
+    }
 }
