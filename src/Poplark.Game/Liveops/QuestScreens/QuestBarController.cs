@@ -16,7 +16,7 @@ public sealed class QuestBarController : Component
     public static Node Create()
     {
         var quest = new QuestBarController();
-        return Buttons.Of(Picture.Space(Width, Height).Containing(
+        var node = Buttons.Of(Picture.Space(Width, Height).Containing(
                     Picture.Of("kit/panels#badge", BadgeSize).Pinned(Anchor.Top, 0, -BadgeSize / 2)
                         .Containing(new Node("Icon").Sized(56, 56).Do(node => quest.icon = node.Add<Image>())),
                     Bars.Progress(Width + 4, BarHeight).Named("Progress").Pinned(Anchor.Bottom, 0, BarHeight / 2).As(out quest.bar),
@@ -25,6 +25,12 @@ public sealed class QuestBarController : Component
             .Named("QuestBar").With(quest)
             .On(QovMessageType.OnDailyMissionCompleted, quest.OnClick)
             .On(QovMessageType.OnDataChange, quest.Show);
+        // The bar is as narrow as an icon: its count, a countdown or "chest ready", runs its whole length, a size smaller
+        // if need be, as an icon's caption does.
+        var label = quest.bar.FindBelow<Label>()!;
+        label.Node.Size = new Vector2(Width - 8, label.Node.Size.Y);
+        label.Style = label.Style with { LeastSize = 16 };
+        return node;
     }
 
     public void OnClick()
