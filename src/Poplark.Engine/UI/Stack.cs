@@ -3,8 +3,20 @@ namespace Poplark.Engine;
 /// <summary>A row or a column.</summary>
 public sealed class Stack(bool isRow, float gap) : Layout
 {
+    private Vector4 padding;
+
     /// <summary>Left, top, right, bottom.</summary>
-    public Vector4 Padding { get; init; }
+    public Vector4 Padding
+    {
+        get => padding;
+        set
+        {
+            if (padding == value)
+                return;
+            padding = value;
+            Arrange();
+        }
+    }
 
     /// <summary>The node is never smaller than this; children are centred in what is left over.</summary>
     public Vector2 LeastSize { get; init; }

@@ -68,8 +68,26 @@ public sealed class EconomyTests : IDisposable
         game.Tap("Pack poplark.gems_350/Buy");
         game.Tap("StoreSheet/Cancel");
         game.WaitFor("PurchasePanel/Ok");
-        Assert.Contains("UserCancelled", game.TextOf("PurchasePanel/Failed"));
+        Assert.Equal("Purchase failed: you cancelled it", game.TextOf("PurchasePanel/Failed"));
         Assert.Equal((100, 0f), (Data.Gem, Spending.Total));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("pt")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("vi")]
+    public void Each_failure_reason_has_its_own_words_in_every_language_and_no_code_name(string language)
+    {
+        using var other = new Driver(new DriverOptions { Language = language, Bare = true });
+        var reasons = Enum.GetValues<PurchaseFailureReason>();
+        var said = reasons.Select(reason => PackController.FailureMessage(reason).Say()).ToList();
+
+        Assert.Equal(reasons.Length, said.Distinct().Count());
+        Assert.All(said, message => Assert.DoesNotContain(reasons, reason => message.Contains(reason.ToString(), StringComparison.Ordinal)));
+        Assert.All(said, message => Assert.StartsWith(Loc.Format("purchase_failed", "").TrimEnd(), message, StringComparison.Ordinal));
     }
 
     [Fact]

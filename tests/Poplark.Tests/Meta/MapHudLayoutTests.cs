@@ -14,7 +14,7 @@ public sealed class MapHudLayoutTests
     {
         using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).StartAtLevel(40).ClearMap();
         var screen = new Rect(Vector2.Zero, new Vector2(width, height));
-        var corners = new[] { "StoryCorner", "ChaptersCorner", "BarPlace" }.Select(name => game.Find(name).ScreenRect).ToList();
+        var corners = new[] { "StoryCorner", "ChaptersCorner" }.Select(name => game.Find(name).ScreenRect).ToList();
         foreach (var column in new[] { "LeftColumn", "RightColumn" })
         {
             var icons = game.Find(column).Children.Where(icon => icon.ActiveInScene && icon.Size.Y > 0).Select(icon => icon.ScreenRect).ToList();
@@ -41,4 +41,87 @@ public sealed class MapHudLayoutTests
         Assert.True(map.Min.X <= 0.5f && map.Max.X >= width - 0.5f, $"the map spans {map}");
         Assert.True(new Rect(Vector2.Zero, new Vector2(width, height)).Contains(marker.Center), $"the marker is at {marker}");
     }
+
+    /// <summary>
+    /// As the map stands on arrival, scrolled half-way and to either end, every level node that can be tapped is clear of all the
+    /// heads-up display draws, and the cat stands clear of it too.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 11)]
+    [InlineData(720, 1280, 40)]
+    [InlineData(720, 1280, 41)]
+    [InlineData(720, 1280, 91)]
+    [InlineData(1080, 2400, 61)]
+    [InlineData(1080, 2400, 231)]
+    [InlineData(1536, 2048, 41)]
+    [InlineData(1536, 2048, 151)]
+    [InlineData(1080, 1620, 40)]
+    public void No_widget_covers_a_level_node(int width, int height, int level)
+    {
+        using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).StartAtLevel(level).ClearMap();
+        game.Wait(1);
+        var scroll = game.FindAll("ChapterController").Single().FindBelow<ScrollView>()!;
+        var hud = game.FindAll("Hud").Single(node => node.Find<MapHud>() is not null);
+        foreach (var end in new float?[] { null, 0, 0.5f, 1 })
+        {
+            if (end is { } at)
+                scroll.NormalizedPosition = new Vector2(0, at);
+            game.Wait(0.5f);
+            var drawn = Drawn(hud).ToList();
+            var nodes = scroll.Content.FindAllBelow<LevelNode>().Select(node => node.Node)
+                .Where(node => node.ActiveInScene && node.TakesInput && OnScreen(node.ScreenRect, width, height)).ToList();
+            Assert.NotEmpty(nodes);
+            if (end is null)
+                nodes.Add(game.Find("Marker"));
+            foreach (var node in nodes)
+            {
+                var covering = drawn.FirstOrDefault(part => part.ScreenRect.Overlaps(node.ScreenRect));
+                Assert.True(covering is null, $"scrolled to {end?.ToString() ?? "rest"}, {covering?.Path} covers {node.Path}");
+            }
+        }
+    }
+
+    /// <summary>With every icon out, each icon's words and counts, with what they stand on, stay within its column and
+    /// clear of those of the icons above and below it.</summary>
+    [Theory]
+    [InlineData(720, 1280, "en")]
+    [InlineData(720, 1280, "de")]
+    [InlineData(1080, 2400, "ru")]
+    [InlineData(1536, 2048, "vi")]
+    [InlineData(1080, 1620, "es")]
+    public void Each_icons_words_stay_in_its_own_place(int width, int height, string language)
+    {
+        using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height, Language = language }).StartAtLevel(40).ClearMap();
+        game.Wait(1);
+        foreach (var name in new[] { "LeftColumn", "RightColumn", "StoryCorner", "ChaptersCorner" })
+        {
+            var column = game.Find(name);
+            var icons = column.Children.Where(icon => icon.ActiveInScene && icon.Size.Y > 0).ToList();
+            // A caption's tag is a hair wider than its icon.
+            var side = column.ScreenRect.Grown(column.ScreenRect.Width * 0.03f);
+            foreach (var icon in icons)
+            {
+                var words = Words(icon).ToList();
+                Assert.All(words, part => Assert.True(part.ScreenRect.X >= side.X && part.ScreenRect.Right <= side.Right,
+                    $"{part.Path} at {part.ScreenRect} runs out of {name} at {side}"));
+                var others = icons.Where(other => other != icon).SelectMany(Drawn).ToList();
+                var overlap = words.SelectMany(word => others.Where(part => Apart(word, part)).Select(part => (word, part))).FirstOrDefault();
+                Assert.True(overlap.word is null, $"{overlap.word?.Path} runs into {overlap.part?.Path}");
+            }
+        }
+    }
+
+    private static IEnumerable<Node> Words(Node icon) => Drawn(icon).Where(part => part.Find<Label>() is not null)
+        .SelectMany(label => label.Parent?.Find<Graphic>() is not null ? [label, label.Parent] : new[] { label }).Distinct();
+
+    private static bool Apart(Node a, Node b) => a.ScreenRect.Grown(-1).Overlaps(b.ScreenRect.Grown(-1));
+
+    private static bool OnScreen(Rect rect, int width, int height) =>
+        rect.Overlaps(new Rect(Vector2.Zero, new Vector2(width, height)));
+
+    /// <summary>What the display draws: its pictures and words that show, but for the blocker of the arrival and the soft
+    /// light around a button that calls for a tap.</summary>
+    private static IEnumerable<Node> Drawn(Node node) =>
+        !node.ActiveInScene || node.Alpha <= 0 || node.Name is "ArrivalBlocker" or Poplark.Look.Effects.GlowName ? []
+        : node.Children.SelectMany(Drawn).Concat(node.Find<Graphic>() is { Enabled: true } && node.Size is { X: > 0, Y: > 0 } ? [node] : []);
 }

@@ -35,6 +35,37 @@ public class EndScreenTests
         Assert.True(player.BestScores[LevelRig.Number - 1] >= 300);
     }
 
+    /// <summary>Every room under the win's figures shows its button or what became of it, so no hole is left.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_win_leaves_no_empty_room_among_its_buttons(bool wonBefore, bool doubles)
+    {
+        var level = BoardSketch.Level(". . . . R R");
+        (level.TotalBalls, level.RatingScores) = (4, [100, 200, 300]);
+        using var rig = new LevelRig(level);
+        if (wonBefore)
+            DataController.Instance.Player.LevelRatings[LevelRig.Number - 1] = 3;
+        rig.Fire(Red, 0, 6);
+        rig.Game.WaitFor("GameWinState/Continue", 20);
+        if (doubles)
+        {
+            rig.Game.Tap("GameWinState/Double");
+            rig.Game.Tap("AdCard/Done", patience: 20);
+            rig.Game.WaitFor("GameWinState/Doubled", 5);
+        }
+        rig.Game.Wait(1);
+        var buttons = rig.Game.Find("GameWinState/Buttons");
+        var rooms = buttons.Children.Where(room => room.ActiveInScene).ToList();
+        var (top, bottom) = (rooms.Max(room => room.ScreenRect.Top), rooms.Min(room => room.ScreenRect.Y));
+
+        Assert.Equal(wonBefore ? 1 : 2, rooms.Count);
+        Assert.InRange(buttons.ScreenRect.Height, top - bottom - 1, top - bottom + 1);
+        Assert.All(rooms, room => Assert.Single(room.Children, shown => shown.ActiveInScene));
+        Assert.Equal(doubles, rig.Game.Sees("GameWinState/Doubled"));
+    }
+
     [Theory]
     [InlineData(-1, 0, 0)]
     [InlineData(-1, 3, 6)]
@@ -62,6 +93,22 @@ public class EndScreenTests
         offer.OnClickGem();
         Assert.Equal((gems - 100, 4), (DataController.Instance.Gem, rig.Session.Game.CurrentBallCount));
     }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void The_offers_gem_counter_hides_the_goal_counter_beneath_it_whole(int width, int height)
+    {
+        using var rig = LoseLevel(new DriverOptions { ScreenWidth = width, ScreenHeight = height });
+        rig.Game.Wait(1);
+        var (gems, goal) = (rig.Game.Find("ContinueScreen/GemCount").ScreenRect, rig.Game.Find("GameUI/Target").ScreenRect);
+
+        Assert.Equal(Pixels(goal), Pixels(gems));
+    }
+
+    private static (int, int, int, int) Pixels(Rect rect) =>
+        ((int)MathF.Round(rect.X), (int)MathF.Round(rect.Y), (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
 
     [Fact]
     public void A_running_streak_warns_before_the_loss_and_the_warning_leads_back_to_the_offers()
@@ -126,11 +173,11 @@ public class EndScreenTests
     }
 
     /// <summary>A level whose single ball is spent and whose continue offer is showing.</summary>
-    private static LevelRig LoseLevel()
+    private static LevelRig LoseLevel(DriverOptions? options = null)
     {
         var level = BoardSketch.Level("P . . . R R Y Y B B G");
         level.TotalBalls = 1;
-        var rig = new LevelRig(level);
+        var rig = new LevelRig(level, options);
         rig.Shoot(Blue, 1, 0);
         rig.Shoot(Green, 1, 9);
         rig.Game.WaitFor("SaveMeState/BuyWithGems", 20);

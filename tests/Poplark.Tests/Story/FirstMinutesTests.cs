@@ -64,6 +64,17 @@ public sealed class FirstMinutesTests : IDisposable
     }
 
     [Fact]
+    public void The_film_waits_for_the_loading_screen_to_go_so_its_first_caption_shows_its_whole_time()
+    {
+        game.WaitFor("IntroStory");
+        game.WaitUntil(() => !SceneController.Instance.isLoading);
+        game.Wait(3.3f);
+        Assert.Equal(Loc.Get("story_intro_1"), game.TextOf("IntroStory/Caption"));
+        game.Wait(1);
+        Assert.Equal(Loc.Get("story_intro_2"), game.TextOf("IntroStory/Caption"));
+    }
+
+    [Fact]
     public void Closing_during_the_film_or_the_opening_dialogue_starts_that_step_again()
     {
         game.WaitForScene(SceneNames.MapTutorial);

@@ -66,9 +66,13 @@ internal static class FrameShots
     [Shot]
     private static void PurchaseMessage(Studio studio)
     {
-        studio.Start().StartAtLevel(4);
+        var game = studio.Start().StartAtLevel(4);
         Meta.MessagePanel.Spawn("purchase_no_answer");
         studio.Snap("purchase-message", settle: 0.8f);
+        game.Tap("MessagePanel/Ok");
+        game.Wait(1);
+        Meta.MessagePanel.Spawn(Meta.PackController.FailureMessage(Platform.PurchaseFailureReason.ExistingPurchasePending));
+        studio.Snap("purchase-failed", settle: 0.8f);
     }
 
     /// <summary>The hint that a boost's first level gives, whose text must say what the boost really does.</summary>

@@ -19,6 +19,10 @@ public static class LevelShots
         game.Fire(game.AngleTo(new Cell(0, 6)));
         game.WaitFor("GameWinState/Continue", 20);
         studio.Snap("level_win", 0.5f);
+        game.Tap("GameWinState/Double");
+        game.Tap("AdCard/Done", patience: 20);
+        game.WaitFor("GameWinState/Doubled", 5);
+        studio.Snap("level_win_doubled", 1);
     }
 
     [Shot]

@@ -1,9 +1,10 @@
 namespace Liveops;
 
 /// <summary>The day's quest at a glance on the map; a tap, or the day's last claim, opens the quest panel.</summary>
+/// <remarks>As wide as the icons of the map's left column, where it stands, so that it keeps off the road.</remarks>
 public sealed class QuestBarController : Component
 {
-    public const float Width = 250, Height = 74;
+    private const float Width = FeatureIcon.Width, Height = 112, BadgeSize = 76, BarHeight = 32;
 
     public bool isQuestUnlocked;
     private Node notificationIcon = null!, bar = null!;
@@ -15,14 +16,21 @@ public sealed class QuestBarController : Component
     public static Node Create()
     {
         var quest = new QuestBarController();
-        return Buttons.Of(Panels.Pill(Width, Height).Containing(
-                    Picture.Of("kit/panels#badge", 70).Pinned(Anchor.Left, 6, 0).Containing(new Node("Icon").Sized(52, 52).Do(node => quest.icon = node.Add<Image>())),
-                    Bars.Progress(Width - 96, 32).Named("Progress").At(34, 0).As(out quest.bar),
-                    Badges.Alert().Hidden().As(out quest.notificationIcon)),
+        var node = Buttons.Of(Picture.Space(Width, Height).Containing(
+                    Picture.Of("kit/panels#badge", BadgeSize).Pinned(Anchor.Top, 0, -BadgeSize / 2)
+                        .Containing(new Node("Icon").Sized(56, 56).Do(node => quest.icon = node.Add<Image>())),
+                    Bars.Progress(Width + 4, BarHeight).Named("Progress").Pinned(Anchor.Bottom, 0, BarHeight / 2).As(out quest.bar),
+                    Badges.Alert().At(-14, -18).Hidden().As(out quest.notificationIcon)),
                 quest.OnClick)
             .Named("QuestBar").With(quest)
             .On(QovMessageType.OnDailyMissionCompleted, quest.OnClick)
             .On(QovMessageType.OnDataChange, quest.Show);
+        // The bar is as narrow as an icon: its count, a countdown or "chest ready", runs its whole length, a size smaller
+        // if need be, as an icon's caption does.
+        var label = quest.bar.FindBelow<Label>()!;
+        label.Node.Size = new Vector2(Width - 8, label.Node.Size.Y);
+        label.Style = label.Style with { LeastSize = 16 };
+        return node;
     }
 
     public void OnClick()

@@ -85,11 +85,14 @@ public static class Effects
         ScaleOverLife = Pop,
     });
 
+    /// <summary>The name of every <see cref="Glow"/>, for layouts that let other things pass beneath the light.</summary>
+    public const string GlowName = "Glow";
+
     /// <summary>A halo with slowly turning rays, to stand behind a prize.</summary>
     public static Node Glow(float diameter = 400, Color? color = null, bool realTime = true)
     {
         const float Turn = 18;
-        var node = new Node("Glow").Floating().Containing(
+        var node = new Node(GlowName).Floating().Containing(
             Light("Halo", "fx/glow", diameter * 0.85f, color ?? Sunshine),
             Light("Rays", "fx/rays", diameter, color ?? Sunshine),
             Light("InnerRays", "fx/rays", diameter * 0.72f, Color.White.WithAlpha(0.6f)));

@@ -22,7 +22,7 @@ public sealed class FreeGem : Component
         free.countDownText = node["Caption"].Get<Label>();
         free.notiAnimation = node["Badge"];
         free.iconAnimation = node["Icon"];
-        node.Containing(Panels.Speech(78, 44).Named("Offer").Floating().Pinned(Anchor.TopLeft, 22, -26).As(out free.gemPopup).Hidden()
+        node.Containing(Panels.Speech(78, 44).Named("Offer").Floating().Pinned(Anchor.TopLeft, 41, -26).As(out free.gemPopup).Hidden()
             .Containing(Texts.Line(Phrase.Empty, TextStyles.Strong.Sized(24), 76).At(0, 2).As<Label>(out free.gemText)));
         return node;
     }

@@ -5,14 +5,10 @@ public sealed partial class MapHud
     private const float Margin = 12, TopBarHeight = 76, ColumnTop = TopBarHeight + 22, ColumnGap = 14, TopBarGap = 32;
     private const float ColumnScale = 0.84f, BottomLift = 26, BottomHeight = 262, ColumnSpare = 8;
 
-    // The quest bar's badge hangs this far out of its left end.
-    private const float BarOverhang = 30;
-
     private Node leftColumn = null!;
     private Node rightColumn = null!;
     private Node storyCorner = null!;
     private Node chaptersCorner = null!;
-    private Node barPlace = null!;
 
     /// <summary>The whole HUD, on a canvas of its own above the map, with the map's manager on it.</summary>
     public static Node Create()
@@ -23,8 +19,7 @@ public sealed partial class MapHud
         var bottom = new Node("Bottom").Spanning(Anchor.Bottom, BottomHeight).At(0, BottomLift).With(new AdaptiveBannerHandle()).Containing(
             Column().Docked(Anchor.BottomLeft, Margin, 0).Named("StoryCorner").As(out hud.storyCorner),
             LevelButton.Create().Docked(Anchor.Bottom, 0, 10).As(out play),
-            Column().Docked(Anchor.BottomRight, -Margin, 0).Named("ChaptersCorner").As(out hud.chaptersCorner),
-            Column().Docked(Anchor.TopLeft, Margin + BarOverhang, 0).Named("BarPlace").As(out hud.barPlace));
+            Column().Docked(Anchor.BottomRight, -Margin, 0).Named("ChaptersCorner").As(out hud.chaptersCorner));
         var flights = new UIController(item => item switch
         {
             CollectibleType.Life or CollectibleType.Unlimited_Life => life,
@@ -41,7 +36,7 @@ public sealed partial class MapHud
                     SettingController.CreateButton())
                 .Named("TopBar").Docked(Anchor.Top, 0, -Margin),
             Column().Docked(Anchor.TopLeft, Margin, -ColumnTop).Scaled(ColumnScale).Named("LeftColumn").As(out hud.leftColumn)
-                .With(new FitsAbove(ColumnScale, ColumnSpare, hud.barPlace, hud.storyCorner)),
+                .With(new FitsAbove(ColumnScale, ColumnSpare, hud.storyCorner)),
             Column().Docked(Anchor.TopRight, -Margin, -ColumnTop).Scaled(ColumnScale).Named("RightColumn").As(out hud.rightColumn)
                 .With(new FitsAbove(ColumnScale, ColumnSpare, hud.chaptersCorner)),
             bottom,
@@ -58,7 +53,6 @@ public sealed partial class MapHud
         <= MapSlot.GoldenWheel => leftColumn,
         <= MapSlot.HouseAds => rightColumn,
         MapSlot.Story => storyCorner,
-        MapSlot.Chapters => chaptersCorner,
-        _ => barPlace,
+        _ => chaptersCorner,
     };
 }

@@ -10,6 +10,7 @@ public enum MapSlot
     RankingRace,
     WinStreak,
     Quests,
+    QuestBar,
     Wheel,
     GoldenWheel,
 
@@ -23,8 +24,7 @@ public enum MapSlot
     NoAds,
     HouseAds,
 
-    // The bottom corners, beside the play button, and the strip above its left.
+    // The bottom corners, beside the play button.
     Story,
     Chapters,
-    QuestBar,
 }

@@ -9,7 +9,7 @@ public sealed class ChapterPanel : Popup
     {
         var panel = new ChapterPanel();
         var cards = ChapterMaps.Shipped.chapters.Select(ChapterElement.Create);
-        var list = new Node("Chapters").Containing(cards).With(new Stack(isRow: false, 12) { Padding = new(0, 8, 0, 16) });
+        var list = new Node("Chapters").Containing(cards).With(new Stack(isRow: false, 12) { Padding = new(0, 8, 0, 16) }).With(new RoomAboveFirst());
         var scroll = ScrollView.Upright(list).Named("List").Sized(ChapterElement.Width + 10, ListHeight);
         var node = (Dialog.Titled("chapters_title", panel.OnClickClose) with { Tone = Tone.Go, ContentWidth = ChapterElement.Width + 10 })
             .Containing(scroll).Named(nameof(ChapterPanel)).With(panel).With(new BannerCover());

@@ -21,7 +21,8 @@ public sealed partial class MapUIManager
         content.Containing(strip);
         var map = ScrollView.Upright(content).Named("ChapterMap " + (chapter.index + 1)).Filling()
             .As<ScrollView>(out manager.scroll).With(manager);
-        return map.With(new BallScrollUI(manager.scroll, strip.Get<BallMoveAnimation>()));
+        return map.With(new BallScrollUI(manager.scroll, strip.Get<BallMoveAnimation>())).With(new ClearOfHud(manager.levelContainer))
+            .With(new AdaptiveBannerHandle());
     }
 
     private Vector2 StandingOn(LevelNode node) => node.Node.AnchoredPosition + new Vector2(0, MarkerLift + (LevelNode.Size / 2));

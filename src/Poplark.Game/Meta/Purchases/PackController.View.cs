@@ -7,6 +7,9 @@ public sealed partial class PackController
     public const float CardWidth = 590, CardHeight = 150;
     private const float ArtSize = 118, MostShown = 3;
 
+    // What the pack holds keeps this clear of the price button; a long list shrinks rather than running into it.
+    private const float AboutWidth = 250, ContentsHeight = 44;
+
     // Over the price button and a little beyond, enough for "best value" in every language.
     private const float TagWidth = 172;
 
@@ -20,8 +23,9 @@ public sealed partial class PackController
         var card = Panels.Card(CardWidth, CardHeight, tone).Containing(
             Picture.Of(product.art, ArtSize).Named("Art").Pinned(Anchor.Left, 80, 0),
             new Node("About").Containing(
-                    Texts.Line(product.nameKey, TextStyles.Heading.Sized(30), 250, TextAlign.Left),
-                    Stack.Row(6, contents).Named("Contents"))
+                    Texts.Line(product.nameKey, TextStyles.Heading.Sized(30), AboutWidth, TextAlign.Left),
+                    new Node("Room").Sized(AboutWidth, ContentsHeight)
+                        .Containing(Stack.Row(6, contents).Named("Contents").Docked(Anchor.Left).With(new ShrinkToFit(Vector2.Zero))))
                 .With(new Stack(isRow: false, 4) { Align = 0 }).Docked(Anchor.Left, 150, 0),
             Buttons.Text(Phrase.Raw(price), Tone.Go, pack.OnClickPurchase, width: 160, height: 84).Named("Buy").Pinned(Anchor.Right, -96, 0)
                 .With(new TMPPrice(product.id)),

@@ -34,7 +34,22 @@ public sealed partial class PackController : Component
     public void OnPurchaseFailed(PurchaseFailureReason reason)
     {
         if (activeIAPProcessPanel?.Find<PurchasePanel>() is { } panel)
-            panel.Fail(Phrase.Of("purchase_failed", reason));
+            panel.Fail(FailureMessage(reason));
+    }
+
+    /// <summary>"Purchase failed: " and the reason in the player's words; the store's code name never shows.</summary>
+    public static Phrase FailureMessage(PurchaseFailureReason reason)
+    {
+        string because = reason switch
+        {
+            PurchaseFailureReason.PurchasingUnavailable => "purchase_failed_purchasing_unavailable",
+            PurchaseFailureReason.ExistingPurchasePending => "purchase_failed_existing_purchase_pending",
+            PurchaseFailureReason.ProductUnavailable => "purchase_failed_product_unavailable",
+            PurchaseFailureReason.UserCancelled => "purchase_failed_user_cancelled",
+            PurchaseFailureReason.PaymentDeclined => "purchase_failed_payment_declined",
+            _ => "purchase_failed_unknown",
+        };
+        return new(() => Loc.Format("purchase_failed", Loc.Get(because)));
     }
 
     protected override void Start()

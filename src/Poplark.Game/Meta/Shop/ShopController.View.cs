@@ -27,7 +27,7 @@ public sealed partial class ShopController
         shop.firstGemPack = packs.First(pack => pack.Get<PackController>().packId == "poplark.gems_120");
         var list = new Node("Packs").Containing(starters).Containing(packs).Containing(
                 Buttons.Text("shop_more", Tone.Teal, shop.OnClickMoreBtn, width: 300, height: Buttons.SmallHeight).Named("More").As(out shop.moreBtn))
-            .With(new Stack(isRow: false, PackGap) { Padding = new(0, 8, 0, 16) });
+            .With(new Stack(isRow: false, PackGap) { Padding = new(0, 8, 0, 16) }).With(new RoomAboveFirst());
         var scroll = ScrollView.Upright(list).Named("List").Sized(PackController.CardWidth + 10, ListHeight).As<ScrollView>(out shop.shopContent);
         var dialog = (Dialog.Titled("shop_title", shop.OnClickClose) with { Tone = Tone.Teal, ContentWidth = PackController.CardWidth + 10, Gap = 14 })
             .Containing(

@@ -4,6 +4,10 @@ public sealed partial class GameUI
 {
     private const float BarWidth = 300, BarHeight = 30, StarSize = 48;
     private const float CallSeconds = 1.6f;
+    private const float TopBarWidth = 760, TopBarHeight = 150, TopBarRaise = 16, GoalLeft = 128, BarMiddle = -6;
+
+    /// <summary>The width of the goal's counter; a counter shown in its place has it too, and hides it whole.</summary>
+    public const float GoalCounterWidth = 168;
 
     private Label levelText = null!, txtScore = null!;
     private Label? txtTargetCount;
@@ -24,10 +28,10 @@ public sealed partial class GameUI
     {
         var hud = new GameUI { bg = session.Backdrop };
         var canvas = Canvas.Create("Hud", Depth.Hud).Named(nameof(GameUI)).With(hud).Containing(
-            Panels.Wood(760, 150).Named("TopBar").Docked(Anchor.Top, 0, 16).Containing(
-                showTarget ? hud.BuildTarget().Pinned(Anchor.Left, 128, -6) : null,
-                hud.BuildScore().Pinned(Anchor.Center, showTarget ? 36 : -30, -6),
-                SettingSlider.Create(menu).Pinned(Anchor.Right, -78, -6)),
+            Panels.Wood(TopBarWidth, TopBarHeight).Named("TopBar").Docked(Anchor.Top, 0, TopBarRaise).Containing(
+                showTarget ? hud.BuildTarget().Pinned(Anchor.Left, GoalLeft, BarMiddle) : null,
+                hud.BuildScore().Pinned(Anchor.Center, showTarget ? 36 : -30, BarMiddle),
+                SettingSlider.Create(menu).Pinned(Anchor.Right, -78, BarMiddle)),
             hud.BuildCombo().At(0, 180));
         canvas["ScoreBox"].Containing(hud.x2BoostEffect = Badges.Sticker("hud_double", Tone.Plum, 84).Named("DoublePoint")
             .Pinned(Anchor.TopRight, 6, 4).Beating().Hidden());
@@ -35,7 +39,15 @@ public sealed partial class GameUI
         return canvas;
     }
 
-    private Node BuildTarget() => Counters.Of("bubbles/normal_red", 168).Named("Target")
+    /// <summary>
+    /// A counter that a screen over the level shows in the goal counter's place, exactly on top of it, so that the
+    /// dimmed counter beneath never peeks out beside it.
+    /// </summary>
+    public static Node InGoalPlace(Node counter) =>
+        new Node("GoalPlace").Sized(TopBarWidth, TopBarHeight).Docked(Anchor.Top, 0, TopBarRaise)
+            .Containing(counter.Pinned(Anchor.Left, GoalLeft, BarMiddle));
+
+    private Node BuildTarget() => Counters.Of("bubbles/normal_red", GoalCounterWidth).Named("Target")
         .Do(card => (imageTarget, txtTargetCount) = (card["Icon"].Get<Image>(), card["Amount"].Get<Label>()));
 
     private Node BuildScore()

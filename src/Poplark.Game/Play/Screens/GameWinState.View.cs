@@ -2,10 +2,10 @@ namespace Poplark.Play;
 
 public sealed partial class GameWinState
 {
-    private const float StarSize = 136, MiddleStarSize = 164, ButtonGap = 16;
+    private const float StarSize = 136, MiddleStarSize = 164, ButtonGap = 16, ButtonWidth = 400;
     private const float StreakWidth = 420, StreakIconRoom = 90, StreakValueRoom = 90;
 
-    private Node screen = null!, x2RewardBtn = null!, continueBtn = null!, textWinStreak = null!;
+    private Node screen = null!, x2RewardBtn = null!, continueBtn = null!, textWinStreak = null!, doubleRoom = null!, doubled = null!;
     private Animator screenAnimator = null!;
     private Label txtLevel = null!, txtScore = null!, rewardAmount = null!, textWinStreakValue = null!;
     private SpineGraphicAnimationController grandMotherAnim = null!, highScoreSpine = null!;
@@ -29,16 +29,24 @@ public sealed partial class GameWinState
                 Picture.Of("items/gem", 64), Texts.Snug(Phrase.Raw(0), TextStyles.Strong.Sized(42)).Named("Gems").As(out win.rewardAmount))),
             win.BuildStreak(),
             win.Extras = Stack.Column(12).Named("Extras"),
-            // Room is kept for both buttons, so that the panel does not jump as they come in.
-            new Node("Buttons").With(new Stack(isRow: false, ButtonGap) { LeastSize = new Vector2(400, (2 * Buttons.Height) + ButtonGap) }).Containing(
-                win.x2RewardBtn = Buttons.Ad("win_double", win.OnClickX2Reward, width: 400).Named("Double"),
-                win.continueBtn = Buttons.Go("win_continue", win.OnClickHome, width: 400).Named("Continue").OnBackKey()));
+            // Each button has its room from the start, so that the panel does not jump as they come in; once the gems are
+            // doubled, the room of the offer says so.
+            Stack.Column(ButtonGap,
+                ButtonRoom().Named("DoubleRoom").As(out win.doubleRoom).Containing(
+                    win.x2RewardBtn = Buttons.Ad("win_double", win.OnClickX2Reward, width: ButtonWidth).Named("Double"),
+                    win.doubled = Stack.Row(12, Picture.Of(Tone.Go.ArtIn("rounds"), 60).Containing(Picture.Of("icons/tick", 36).At(0, 2)),
+                        Texts.Snug("win_doubled", TextStyles.Heading, ButtonWidth - 80)).Named("Doubled").Hidden()),
+                ButtonRoom().Containing(
+                    win.continueBtn = Buttons.Go("win_continue", win.OnClickHome, width: ButtonWidth).Named("Continue").OnBackKey()))
+                .Named("Buttons"));
         win.screen = dialog;
         win.screenAnimator = dialog.Get<Animator>();
         win.txtLevel = dialog["Title"].Get<Label>();
         return new Node(GameController.WinState).With(win)
             .Containing(Canvas.Create("WinScreen", Depth.Screen).Containing(dialog, Effects.ConfettiRain(realTime: false).Pinned(Anchor.Top, 0, 30)));
     }
+
+    private static Node ButtonRoom() => new Node("Room").Sized(ButtonWidth, Buttons.Height);
 
     private Node BuildStars()
     {

@@ -59,8 +59,9 @@ public sealed partial class GameWinState : State
         foreach (var child in screen.Children)
             child.Active = false;
         hasPanelInited = false;
-        x2RewardBtn.Active = continueBtn.Active = false;
+        x2RewardBtn.Active = continueBtn.Active = doubled.Active = false;
         gemGained = result.Gems;
+        doubleRoom.Active = IsDoublingOffered;
         appear = Run(Appear(result));
     }
 
@@ -99,10 +100,11 @@ public sealed partial class GameWinState : State
             yield return Wait.Seconds(StarStep);
         }
 
-        var offered = gemGained > 0 && AdsController.Instance.IsOffered(adsName);
+        var offered = IsDoublingOffered;
         if (gemGained > 0)
             CountGems(0, gemGained);
         hasPanelInited = true;
+        doubleRoom.Active = offered || isDoubling;
         x2RewardBtn.Active = offered && !isDoubling;
         if (offered)
             yield return Wait.Seconds(1);
@@ -129,12 +131,15 @@ public sealed partial class GameWinState : State
     {
         yield return Wait.Frame;
         x2RewardBtn.Active = false;
+        doubled.Active = true;
         var added = LevelResult.PayDoubling(gemGained, adsName);
         CountGems(gemGained, gemGained + added);
         gemGained += added;
         AdsController.Instance.OnWatchAdsCompleted(adsName);
         continueBtn.Active = true;
     }
+
+    private bool IsDoublingOffered => gemGained > 0 && AdsController.Instance.IsOffered(adsName);
 
     private void CountGems(int from, int to)
     {

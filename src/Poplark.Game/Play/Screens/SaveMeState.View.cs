@@ -17,7 +17,7 @@ public sealed partial class SaveMeState
     public static Node Build()
     {
         var offer = new SaveMeState();
-        var gems = Counters.Of("items/gem", 190).Named("GemCount");
+        var gems = Counters.Of("items/gem", GameUI.GoalCounterWidth).Named("GemCount");
         offer.gemAmount = gems["Amount"].Get<Label>();
         var dialog = (Dialog.Titled("save_me_title", offer.OnClickClose) with { Crest = Grandma.Create("worried").At(0, 10) })
             .Containing(
@@ -27,7 +27,7 @@ public sealed partial class SaveMeState
                 offer.Extras = Stack.Column(12).Named("Extras"));
         offer.screenAnimator = dialog.Get<Animator>();
         return new Node(GameController.ContinueState).With(offer).On(QovMessageType.OnDataChange, offer.ShowGems)
-            .Containing(Canvas.Create("ContinueScreen", Depth.Screen).Containing(dialog, gems.Docked(Anchor.TopLeft, 24, -24)));
+            .Containing(Canvas.Create("ContinueScreen", Depth.Screen).Containing(dialog, GameUI.InGoalPlace(gems)));
     }
 
     /// <summary>The page that slides in when a running streak would be lost; it leads back to the offers.</summary>

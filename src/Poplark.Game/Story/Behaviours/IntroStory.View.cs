@@ -61,7 +61,8 @@ public sealed partial class IntroStory
                 Picture.Stretched("kit/panels#tag", 660, 170).Named("CaptionBack").Docked(Anchor.Top, 0, -60).Faded(0.8f),
                 captionNode,
                 go)
-            .With(anim).With(intro).With(new SetUpAspectEngineWithScreen { aspectRatioFitter = fitter });
+            .With(anim).With(intro).With(new SetUpAspectEngineWithScreen { aspectRatioFitter = fitter })
+            .With(new HeldWhileLoading());
     }
 
     /// <summary>The film's sheet is drawn for a screen a little larger than ours, so that its panels can drift.</summary>
