@@ -2,6 +2,7 @@ using Poplark.Frame;
 using Poplark.Look;
 using Poplark.Meta;
 using Poplark.Tools;
+using SkiaSharp;
 
 namespace Poplark.Tests.Frame;
 
@@ -70,6 +71,28 @@ public sealed class PopupFrontTests
         game.Tap("RewardPanelController/Claim");
         game.Tap("GDPRPopup/Agree");
         game.WaitUntilGone("GDPRPopup");
+    }
+
+    [Fact]
+    public void A_popup_opened_over_another_keeps_the_map_dimmed_and_gives_it_back_when_it_goes()
+    {
+        using var game = new Driver().StartAtLevel(40).ClearMap();
+        game.Tap("GemField");
+        game.Wait(1);
+        float dimmed = TopOfScreen();
+        game.Tap("Pack poplark.gems_350/Buy");
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.True(TopOfScreen() < dimmed + 0.03f, $"The map showed through at frame {frame}.");
+            game.Step();
+        }
+
+        game.Tap("StoreSheet/Cancel");
+        game.Tap("PurchasePanel/Ok");
+        game.Wait(1);
+        Assert.InRange(TopOfScreen(), dimmed - 0.03f, dimmed + 0.03f);
+        game.Tap("ShopController/Close");
+        game.WaitUntilGone("ShopController");
     }
 
     [Fact]
@@ -144,6 +167,22 @@ public sealed class PopupFrontTests
                 return false;
         }
         return true;
+    }
+
+    /// <summary>How light the strip above every popup's panel is, 0 to 1.</summary>
+    private static float TopOfScreen()
+    {
+        using var strip = SKBitmap.Decode(Renderer.Capture(new Rect(0, Screen.Height - 40, Screen.Width, 40), 0.25f).ToPng());
+        float sum = 0;
+        for (int x = 0; x < strip.Width; x++)
+        {
+            for (int y = 0; y < strip.Height; y++)
+            {
+                var pixel = strip.GetPixel(x, y);
+                sum += pixel.Red + pixel.Green + pixel.Blue;
+            }
+        }
+        return sum / (3 * 255f * strip.Width * strip.Height);
     }
 
     /// <summary>Whether the offer came up on the map, where a tap could close it.</summary>

@@ -22,8 +22,12 @@ public sealed class DialogLayer(Func<Node?>? content) : Component
     /// <summary>Whether a dialog of the sort this depth holds.</summary>
     public static bool IsDialogDepth(int depth) => depth is >= Depth.Popup and < Depth.Tutorial;
 
-    /// <summary>Shows the front dialog alone.</summary>
-    public static void HideAllButFront()
+    /// <summary>
+    /// Shows the front dialog alone, and tells how opaque a dim beneath it must be so that the screen stays as dark
+    /// as the dialogs hidden behind it left it: while its own dim fades in, or where it has none.
+    /// </summary>
+    /// <param name="order">The front dialog's sorting order, beneath which such a dim goes.</param>
+    public static float HideAllButFront(out int order)
     {
         DialogLayer? front = null;
         foreach (var layer in Live)
@@ -32,11 +36,36 @@ public sealed class DialogLayer(Func<Node?>? content) : Component
             if (layer.IsShowing && (front is null || layer.IsBefore(front)))
                 front = layer;
         }
+        float behind = 0;
         foreach (var layer in Live)
-            layer.SetHidden(layer != front && layer.IsShowing);
+        {
+            bool hidden = layer != front && layer.IsShowing;
+            layer.SetHidden(hidden);
+            if (hidden)
+                behind = MathF.Max(behind, layer.DimOpacity(upTo: layer.Node));
+        }
+        order = front?.Node.SortingOrder ?? 0;
+        if (front is null || behind <= 0)
+            return 0;
+        // Two dims over each other let through the product of what each lets through.
+        float own = MathF.Min(front.DimOpacity(upTo: null), 0.999f);
+        return MathF.Max(0, 1 - ((1 - behind) / (1 - own)));
     }
 
     private Node? Content => content is null ? Node.Children.FirstOrDefault(child => child.IsAlive() && child.ActiveInScene) : content();
+
+    /// <summary>How opaque the dialog's own dim is, its fading and its popup's included, short of a node above.</summary>
+    /// <param name="upTo">The first node whose fading does not count.</param>
+    private float DimOpacity(Node? upTo)
+    {
+        if (Content?.Children.FirstOrDefault(child => child.Name == "Cover" && child.ActiveInScene) is not { } dim
+            || dim.Find<Image>() is not { } image)
+            return 0;
+        float opacity = image.Color.A;
+        for (var step = dim; step is not null && step != upTo; step = step.Parent)
+            opacity *= step.Alpha;
+        return opacity;
+    }
 
     private bool IsShowing => Content is { } popup && popup.FindBelow<Popup>(includeInactive: true) is not { IsClosing: true };
 

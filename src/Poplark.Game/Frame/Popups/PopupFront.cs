@@ -3,11 +3,16 @@ namespace Poplark.Frame;
 /// <summary>
 /// Keeps two popups from sharing the screen. One that opens over another hides it until it goes. One that opens
 /// while the scene changes waits out of sight for the scene that comes in, and shows, like the popup queue's next,
-/// only when no other popup is up and no cover, such as a tutorial's, takes the taps.
+/// only when no other popup is up and no cover, such as a tutorial's, takes the taps. The map never shows bare in
+/// between: while the popup in front has less dim than the one it hides, a veil beneath it makes up the difference.
 /// </summary>
 public sealed class PopupFront : Singleton<PopupFront>
 {
     private readonly List<(Node Canvas, Scene? Scene)> waiting = [];
+
+    /// <summary>Keeps the screen dim behind a popup that hides another, until its own dim is in.</summary>
+    private Node? veil;
+    private Node veilDim = null!;
 
     protected override bool KeepAlive => true;
 
@@ -41,5 +46,13 @@ public sealed class PopupFront : Singleton<PopupFront>
     }
 
     // After every update and routine of the frame, so that one opened in any of them is never drawn beside another.
-    protected override void LateUpdate() => DialogLayer.HideAllButFront();
+    protected override void LateUpdate()
+    {
+        float veiling = DialogLayer.HideAllButFront(out int order);
+        veil ??= Node.AddChild(Canvas.Create("Veil", order).Containing(
+            new Node("Dim").Filling(-2).With(new Image { Color = Palette.Cover }).As(out veilDim)));
+        veil.Active = veiling > 0;
+        veil.SortingOrder = order - 1;
+        veilDim.Alpha = MathF.Min(1, veiling / Palette.Cover.A);
+    }
 }
