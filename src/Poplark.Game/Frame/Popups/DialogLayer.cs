@@ -22,7 +22,7 @@ public sealed class DialogLayer(Func<Node?>? content) : Component
     /// <summary>Whether a dialog of the sort this depth holds.</summary>
     public static bool IsDialogDepth(int depth) => depth is >= Depth.Popup and < Depth.Tutorial;
 
-    /// <summary>Shows the front dialog alone.</summary>
+    /// <summary>Shows the front dialog alone. One kept out of sight stays so while rewards fly, which would cross it.</summary>
     public static void HideAllButFront()
     {
         DialogLayer? front = null;
@@ -32,8 +32,9 @@ public sealed class DialogLayer(Func<Node?>? content) : Component
             if (layer.IsShowing && (front is null || layer.IsBefore(front)))
                 front = layer;
         }
+        bool flying = Flight.IsUp;
         foreach (var layer in Live)
-            layer.SetHidden(layer != front && layer.IsShowing);
+            layer.SetHidden((layer != front && layer.IsShowing) || (layer.isHidden && flying));
     }
 
     private Node? Content => content is null ? Node.Children.FirstOrDefault(child => child.IsAlive() && child.ActiveInScene) : content();
