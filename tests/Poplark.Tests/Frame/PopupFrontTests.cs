@@ -73,6 +73,34 @@ public sealed class PopupFrontTests
         game.WaitUntilGone("GDPRPopup");
     }
 
+    /// <summary>Back on the map after a win, and after the gems of a free ad: what flies to the counters lands before a
+    /// popup opens by itself or comes back from behind another, so that nothing crosses a dialog's words.</summary>
+    [Fact]
+    public void A_popup_waits_for_the_rewards_in_the_air_to_land()
+    {
+        using var game = new Driver().StartAtLevel(FreeGem.UNLOCK_LEVEL - 1).ClearMap();
+        Prefs.SetInt(GDPRPopup.AnswerKey, -1);
+        Prefs.SetFloat(FreeGem.FIRST_POPUP, 0);
+        var crossed = new List<string>();
+        string phase = "win";
+        game.Stepped += _ =>
+        {
+            if (game.Sees("Flight") && Dialogs(game) is [var shown, ..] && shown.Node.Name != nameof(RewardPanelController))
+                crossed.Add($"{shown.Node.Name} after the {phase}");
+        };
+        game.WinNextLevel();
+        phase = "arrival";
+        game.Tap("GDPRPopup/Agree", 10);
+        phase = "consent";
+        game.Tap("CallbackTutorial/Anywhere");
+        game.Tap("AdCard/Done", 10);
+        phase = "ad";
+        game.Tap("RewardPanelController/Claim");
+        phase = "claim";
+        game.Wait(3);
+        Assert.Empty(crossed.Distinct());
+    }
+
     [Fact]
     public void A_popup_opened_over_another_keeps_the_map_dimmed_and_gives_it_back_when_it_goes()
     {

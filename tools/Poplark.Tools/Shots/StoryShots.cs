@@ -17,7 +17,8 @@ internal static class StoryShots
         game.Tap("IntroStory/Close");
         studio.Snap("story-hint", settle: 1.2f);
         game.Tap("StoryButton");
-        studio.Snap("story-dialogue", settle: 2.5f);
+        WaitForWholeLine(game);
+        studio.Snap("story-dialogue", settle: 0.3f);
         game.Tap("StoryIntroBeginGameplay/Stage/Skip", patience: 5);
         game.WaitUntil(game.SeesOfferedItem);
         studio.Snap("story-first-offer", settle: 1);
@@ -82,7 +83,8 @@ internal static class StoryShots
         game.Tap("StoryHome/StoryLayer/Stories/Story1/Buttons/Button_walls");
         studio.Snap("story-repairing", settle: 1.6f);
         game.WaitUntil(() => game.CanTap("StoryIntroBeginGameplay/Stage/Tap"), 20);
-        studio.Snap("story-closing-dialogue", settle: 1);
+        WaitForWholeLine(game);
+        studio.Snap("story-closing-dialogue", settle: 0.3f);
         while (game.Sees("StoryIntroBeginGameplay/Stage"))
         {
             if (game.CanTap("StoryIntroBeginGameplay/Stage/Tap"))
@@ -109,4 +111,8 @@ internal static class StoryShots
         game.Tap("Chapter2/Help");
         studio.Snap("story-list-loading", settle: 0.45f);
     }
+
+    /// <summary>Until a speech box has written its line out whole, so that the picture shows the words a player reads.</summary>
+    private static void WaitForWholeLine(Driver game) =>
+        game.WaitUntil(() => game.App.Scenes.FindAll<ConversationPeople>().Any(box => box.Node.ActiveInScene && box.doneDisplay), 10);
 }

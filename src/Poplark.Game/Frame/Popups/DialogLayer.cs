@@ -24,7 +24,8 @@ public sealed class DialogLayer(Func<Node?>? content) : Component
 
     /// <summary>
     /// Shows the front dialog alone, and tells how opaque a dim beneath it must be so that the screen stays as dark
-    /// as the dialogs hidden behind it left it: while its own dim fades in, or where it has none.
+    /// as the dialogs hidden behind it left it: while its own dim fades in, or where it has none. One kept out of
+    /// sight stays so while rewards fly, which would cross it.
     /// </summary>
     /// <param name="order">The front dialog's sorting order, beneath which such a dim goes.</param>
     public static float HideAllButFront(out int order)
@@ -37,10 +38,11 @@ public sealed class DialogLayer(Func<Node?>? content) : Component
                 front = layer;
         }
         float behind = 0;
+        bool flying = Flight.IsUp;
         foreach (var layer in Live)
         {
             bool hidden = layer != front && layer.IsShowing;
-            layer.SetHidden(hidden);
+            layer.SetHidden(hidden || (layer.isHidden && flying));
             if (hidden)
                 behind = MathF.Max(behind, layer.DimOpacity(upTo: layer.Node));
         }

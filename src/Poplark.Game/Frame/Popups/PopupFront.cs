@@ -3,8 +3,9 @@ namespace Poplark.Frame;
 /// <summary>
 /// Keeps two popups from sharing the screen. One that opens over another hides it until it goes. One that opens
 /// while the scene changes waits out of sight for the scene that comes in, and shows, like the popup queue's next,
-/// only when no other popup is up and no cover, such as a tutorial's, takes the taps. The map never shows bare in
-/// between: while the popup in front has less dim than the one it hides, a veil beneath it makes up the difference.
+/// only when no other popup is up, no cover, such as a tutorial's, takes the taps and no reward is on its way to a
+/// counter. The map never shows bare in between: while the popup in front has less dim than the one it hides, a veil
+/// beneath it makes up the difference.
 /// </summary>
 public sealed class PopupFront : Singleton<PopupFront>
 {
@@ -22,7 +23,7 @@ public sealed class PopupFront : Singleton<PopupFront>
     /// <summary>Whether a popup that opens by itself may show now.</summary>
     /// <param name="besides">A layer that does not count, being the asker's own.</param>
     public static bool IsClear(DialogLayer? besides = null) =>
-        !IsChanging && InstanceOrNull?.waiting is not [_, ..] && !TapCover.IsUp && !DialogLayer.AnyOccupied(besides);
+        !IsChanging && InstanceOrNull?.waiting is not [_, ..] && !TapCover.IsUp && !Flight.IsUp && !DialogLayer.AnyOccupied(besides);
 
     /// <summary>Keeps a popup's canvas back until the scene change is over.</summary>
     /// <param name="scene">Where it goes; the active scene of that moment when none is named.</param>
@@ -36,7 +37,7 @@ public sealed class PopupFront : Singleton<PopupFront>
     protected override void Update()
     {
         waiting.RemoveAll(held => !held.Canvas.IsAlive());
-        if (waiting is [var next, ..] && !IsChanging && !TapCover.IsUp && !DialogLayer.AnyOccupied(null))
+        if (waiting is [var next, ..] && !IsChanging && !TapCover.IsUp && !Flight.IsUp && !DialogLayer.AnyOccupied(null))
         {
             waiting.RemoveAt(0);
             var scene = next.Scene is { } named && SceneSet.Current.Open.Contains(named) ? named : SceneSet.Current.Active;

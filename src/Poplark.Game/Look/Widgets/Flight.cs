@@ -5,10 +5,15 @@ public static class Flight
 {
     private const float Seconds = 0.65f, Stagger = 0.07f, Scatter = 60, Bow = 170;
 
+    private static List<InAir> Skies => App.State<List<InAir>>();
+
+    /// <summary>Whether anything is on its way to a counter; a popup that opens by itself waits, rather than be crossed.</summary>
+    public static bool IsUp => Skies.Count > 0;
+
     /// <summary>Sends copies of a picture from a screen point to a node, which jumps as each lands. Ends with the target's scene.</summary>
     public static void Send(string art, Vector2 fromScreen, Node target, int count = 1, Action? onEach = null, Action? onDone = null, float size = 64)
     {
-        var sky = target.Scene!.Root.AddChild(Canvas.Create("Flight", Depth.Flying));
+        var sky = target.Scene!.Root.AddChild(Canvas.Create("Flight", Depth.Flying).With(new InAir()));
         var from = sky.ScreenToLocal(fromScreen);
         int flying = count = Math.Max(1, count);
         for (int i = 0; i < count; i++)
@@ -40,4 +45,11 @@ public static class Flight
 
     private static Vector2 Along(Vector2 start, Vector2 bend, Vector2 end, float t) =>
         Vector2.Lerp(Vector2.Lerp(start, bend, t), Vector2.Lerp(bend, end, t), t);
+
+    private sealed class InAir : Component
+    {
+        protected override void OnEnable() => Skies.Add(this);
+
+        protected override void OnDisable() => Skies.Remove(this);
+    }
 }

@@ -11,10 +11,27 @@ public struct Conversation
     public bool useAnimShowText;
     public string strContent;
     public AudioClip? clipSound;
+
+    /// <summary>The speaker's voice at growing lengths. A line is written out over its clip, so a longer line takes a longer one.</summary>
+    public IReadOnlyList<AudioClip>? voices;
+
     public float pitch;
     public LocalConversation localConversation;
 
     public readonly string? Name => strName is null ? null : Loc.Has(strName) ? Loc.Get(strName) : strName;
+
+    // A slow reader's pace, about 180 words a minute: the writing out and the pause after it leave that long to read a line.
+    private const float LettersPerSecond = 15;
+
+    /// <summary>Takes the shortest voice clip over which a slow reader can read the line, or the longest there is.</summary>
+    public void FitVoice()
+    {
+        if (voices is not { Count: > 0 })
+            return;
+        float rate = pitch > 0 ? pitch : 1;
+        float needed = (((strContent?.Length ?? 0) / LettersPerSecond) - StoryIntroBeginGameplay.NextLineDelay) * rate;
+        clipSound = voices.FirstOrDefault(clip => clip.Length >= needed) ?? voices[^1];
+    }
 }
 
 public sealed class ConversionCompleteSomeRepair
@@ -62,22 +79,25 @@ public sealed class ScriptableConversation
         {
             if (Loc.Has($"{prefix}{i + 1}"))
                 lines[i].strContent = Loc.Get($"{prefix}{i + 1}");
+            lines[i].FitVoice();
         }
     }
 
     private static Conversation[] Lines(LineData[] lines, StoryCast cast) => [.. lines.Select(line =>
     {
         var speaker = cast.Find(line.speaker);
-        return new Conversation
+        var conversation = new Conversation
         {
             idPeople = speaker.id,
             sprPeople = $"{speaker.portrait}#{line.mood}",
             strName = speaker.nameKey,
             useAnimShowText = true,
             strContent = line.textKey,
-            clipSound = AudioClip.Get(speaker.voice),
+            voices = AudioClip.Variants(speaker.voice),
             pitch = speaker.pitch,
             localConversation = line.side == "right" ? LocalConversation.right : LocalConversation.left,
         };
+        conversation.FitVoice();
+        return conversation;
     })];
 }

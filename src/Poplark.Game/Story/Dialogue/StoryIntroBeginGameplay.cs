@@ -4,7 +4,11 @@ namespace Story;
 public sealed partial class StoryIntroBeginGameplay : StoryBehaviour
 {
     public const string Begin = "Begin", Finish = "Finish";
-    private const float NextLineDelay = 1.5f, SkipDelay = 2;
+
+    /// <summary>Seconds between a line written out whole and the next.</summary>
+    public const float NextLineDelay = 1.5f;
+
+    private const float SkipDelay = 2;
 
     private readonly Wait delayNextConversation = Wait.Seconds(NextLineDelay);
     private List<Conversation> currentConversion = [];
