@@ -78,6 +78,20 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_due_on_arrival_waits_for_the_candy_to_land()
+    {
+        game.ClearMap();
+        Prefs.SetFloat(DailyRewardIcon.DAILY_OPEN_TIMESTAMP, 0);
+        int crossed = 0;
+        game.Stepped += _ => crossed += game.Sees("Hud/Candy") && game.Sees("DailyRewardController") ? 1 : 0;
+        game.WinNextLevel();
+        game.WaitUntil(() => game.Sees("Hud/Candy"), 10);
+        game.Wait(2);
+        Assert.Equal(0, crossed);
+        Assert.True(game.Sees("DailyRewardController"), "no popup came after the candy, so nothing was tested");
+    }
+
+    [Fact]
     public void A_race_that_ends_under_its_open_popup_turns_it_to_the_medals()
     {
         game.Tap("RankingIcon");

@@ -110,7 +110,7 @@ public sealed class LiveopsRankingExpIconController : Component, IMessageHandle
         var from = sky.ScreenToLocal(manager.effectSpawnTransform.ScreenRect.Center);
         var to = sky.ScreenToLocal(Node.ScreenRect.Center);
         var top = ((from + to) / 2) + new Vector2(0, CandyRise);
-        candy = sky.AddChild(Picture.Of("race/candy", CandySize).Named("Candy").At(from));
+        candy = sky.AddChild(Picture.Of("race/candy", CandySize).Named("Candy").At(from).Aloft());
         candy.TweenAlong(Spline.Through([from, top, to], CandySteps), CandySeconds, local: true).Ease(Ease.Linear).RealTime()
             .OnComplete(() =>
             {

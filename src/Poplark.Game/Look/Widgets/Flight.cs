@@ -10,6 +10,9 @@ public static class Flight
     /// <summary>Whether anything is on its way to a counter; a popup that opens by itself waits, rather than be crossed.</summary>
     public static bool IsUp => Skies.Count > 0;
 
+    /// <summary>Counts a flight of one's own making, such as the race's candy, as a reward in the air until it goes.</summary>
+    public static Node Aloft(this Node node) => node.With(new InAir());
+
     /// <summary>Sends copies of a picture from a screen point to a node, which jumps as each lands. Ends with the target's scene.</summary>
     public static void Send(string art, Vector2 fromScreen, Node target, int count = 1, Action? onEach = null, Action? onDone = null, float size = 64)
     {
