@@ -38,6 +38,8 @@ public sealed class WheelTests : IDisposable
         game.Tap("RewardPanelController/Claim");
         game.WaitFor("LuckyWheelPanelController/GemSpin");
         Assert.True(game.Sees("LuckyWheelPanelController/Close"));
+        game.Tap("LuckyWheelPanelController/Close");
+        game.WaitUntilGone("LuckyWheelPanelController", 3);
     }
 
     [Fact]

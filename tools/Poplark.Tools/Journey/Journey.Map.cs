@@ -36,7 +36,10 @@ public sealed partial class Journey
             PlayEndless();
     }
 
-    /// <summary>Takes and closes every popup until none has come for two seconds.</summary>
+    /// <summary>
+    /// Takes and closes every popup until none has come for two seconds. The quiet counts only while no popup shows
+    /// (a wheel that spins has nothing to tap) and no reward is in the air, since popups wait for those to land.
+    /// </summary>
     private void TakePopups()
     {
         for (int quiet = 0, left = 60; quiet < 4; left--)
@@ -44,7 +47,7 @@ public sealed partial class Journey
             if (left == 0)
                 throw new DriverException("The popups kept coming.");
             game.Wait(0.5f);
-            quiet = TapAnyCloser() ? 0 : quiet + 1;
+            quiet = TapAnyCloser() || Look.Flight.IsUp || Frame.DialogLayer.AnyOccupied(null) ? 0 : quiet + 1;
         }
     }
 
