@@ -51,6 +51,10 @@ public sealed class MapHudLayoutTests
     [InlineData(720, 1280, 40)]
     [InlineData(720, 1280, 41)]
     [InlineData(720, 1280, 91)]
+    [InlineData(720, 1280, 33)]
+    [InlineData(720, 1280, 74)]
+    [InlineData(720, 1280, 129)]
+    [InlineData(720, 1280, 32)]
     [InlineData(1080, 2400, 61)]
     [InlineData(1080, 2400, 231)]
     [InlineData(1536, 2048, 41)]
@@ -78,6 +82,28 @@ public sealed class MapHudLayoutTests
                 var covering = drawn.FirstOrDefault(part => part.ScreenRect.Overlaps(node.ScreenRect));
                 Assert.True(covering is null, $"scrolled to {end?.ToString() ?? "rest"}, {covering?.Path} covers {node.Path}");
             }
+        }
+    }
+
+    /// <summary>
+    /// The cat stands by the node of the level to play and covers no other node, wherever the road turns: on its straight
+    /// climbs, at a chapter's first node and at its end, beside the spare node.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, new[] { 1, 2, 5, 8, 11, 14, 17, 20, 21, 22, 40, 41, 62, 100, 121, 160, 199, 240, 281, 300 })]
+    [InlineData(1080, 2400, new[] { 2, 21, 81, 142, 220, 261, 299 })]
+    public void The_cat_covers_no_node_but_its_own(int width, int height, int[] levels)
+    {
+        foreach (int level in levels)
+        {
+            using var game = new Driver(new DriverOptions { ScreenWidth = width, ScreenHeight = height }).StartAtLevel(level).ClearMap();
+            game.Wait(1);
+            var map = game.FindAll("ChapterController").Single().FindBelow<MapUIManager>()!;
+            var own = map.NodeOf(level - map.levelOffset - 1).Node;
+            var cat = map.Marker;
+            var covered = map.Node.FindAllBelow<LevelNode>().Select(node => node.Node)
+                .FirstOrDefault(node => node != own && node.ActiveInScene && Apart(node, cat));
+            Assert.True(covered is null, $"at level {level} the cat at {cat.ScreenRect} covers {covered?.Path} at {covered?.ScreenRect}");
         }
     }
 
