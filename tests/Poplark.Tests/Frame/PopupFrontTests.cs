@@ -90,6 +90,8 @@ public sealed class PopupFrontTests
         };
         game.WinNextLevel();
         phase = "arrival";
+        // The arrival plays out before the consent is answered, as a player reads it first.
+        game.Wait(3);
         game.Tap("GDPRPopup/Agree", 10);
         phase = "consent";
         game.Tap("CallbackTutorial/Anywhere");

@@ -26,6 +26,16 @@ public sealed partial class ChapterController
                             .As<Label>(out controller.progressText))));
     }
 
+    // A popup may open by itself while the card shows, once the rewards in the air have landed.
+    protected override void Update()
+    {
+        if (chapterProgressPanel.Active)
+            PlaceProgress();
+    }
+
+    private void PlaceProgress() =>
+        progressCanvas.SortingOrder = SceneSet.Current.FindAll<Popup>().Any(popup => !popup.IsClosing) ? BeneathPopups : AboveFlights;
+
     /// <summary>The stars just won burst out, and the chapter's bar fills towards its reward.</summary>
     private IEnumerator<Wait> ShowProgress(int won)
     {
@@ -37,8 +47,8 @@ public sealed partial class ChapterController
         progressTitle.Say(Phrase.Of("chapter_title", chapter.index + 1, Loc.Get(chapter.nameKey)));
         progressText.Text = chapter.StarsText(before);
         unlockStarProgress.Value = Math.Min(1, before / goal);
-        progressCanvas.SortingOrder = SceneSet.Current.FindAll<Popup>().Any(popup => !popup.IsClosing) ? BeneathPopups : AboveFlights;
         chapterProgressPanel.Active = true;
+        PlaceProgress();
         chapterProgressPanel.Scaled(0).TweenScale(1, 0.35f).Ease(Ease.OutBack).RealTime();
         starRewardAnimation.Scaled(0).TweenScale(1, 0.4f).Ease(Ease.OutBack).Delay(0.1f).RealTime();
         Effects.StarBurst().Once(starRewardAnimation);

@@ -99,6 +99,8 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
     private IEnumerator<Wait> Arrival()
     {
         Block(true);
+        // The rewards won count as in the air from the start, so that no popup opens in the pause before they fly.
+        var due = Node.AddChild(new Node("RewardsDue").Aloft());
         yield return Wait.RealSeconds(0.1f);
         if (starUI is { } stars)
         {
@@ -107,6 +109,7 @@ public sealed partial class MainUIManager : Singleton<MainUIManager>
         }
         yield return Wait.RealSeconds(0.75f);
         gemField?.DoIncreaseGemEffect(effectSpawnTransform.ScreenRect.Center);
+        due.Destroy();
         yield return Wait.RealSeconds(0.75f);
         ApplyLevelPopupRule(starUI?.deltaStars ?? 0, OnLevelButtonClick, QuestsLetPopupOpen);
         PanelQueuedManager.Instance.ShowAllQueuedPanel();
